@@ -1,0 +1,112 @@
+using System.Runtime.ExceptionServices;
+
+namespace Tarvo.Platform;
+
+/// <summary>
+/// One run of the application, from start to quit. The host feeds it time and pointer events and asks it to draw.
+/// The facilities are static, so only one engine lives at a time; disposing it clears the way for the next.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private static Engine? _current;
+
+    private readonly List<PointerEvent> _pointerEvents = [];
+    private ExceptionDispatchInfo? _fault;
+
+    public Engine(HostSetup host)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Another engine is still running.");
+
+        _current = this;
+        Host = host;
+        RunNumber++;
+        Time.Reset();
+        Rng.Seed(host.Seed);
+        Pointer.Reset();
+        Application.Reset();
+    }
+
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+
+    public HostSetup Host { get; }
+
+    internal static int RunNumber { get; private set; }
+
+    /// <summary>Queues a pointer event for the next frame. None is merged or dropped, however short a tap is.</summary>
+    public void Send(PointerEvent pointerEvent) => _pointerEvents.Add(pointerEvent);
+
+    /// <summary>Runs one frame, <paramref name="elapsed"/> seconds after the one before.</summary>
+    public void Frame(double elapsed)
+    {
+        DispatchPointerEvents();
+        if (Application.IsSuspended)
+            Application.UpdateCover((float)elapsed);
+        else
+            Advance(elapsed);
+
+        Stage.RemoveDestroyed();
+        WidgetSystem.Update((float)elapsed);
+        Application.EndFrame();
+        ThrowFault();
+    }
+
+    public void Draw(DrawList list)
+    {
+        list.Clear();
+        Renderer.DrawAll(list);
+        WidgetSystem.Draw(list);
+    }
+
+    /// <summary>Ends the run in order: components hear that the application quits, then everything is destroyed.</summary>
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+
+        Stage.Broadcast(Message.Quit);
+        Stage.Clear();
+        Application.EndFrame();
+        Scheduler.Clear();
+        Tween.Clear();
+        Collisions.Clear();
+        WidgetSystem.Clear();
+        _current = null;
+        ThrowFault();
+    }
+
+    internal void ReportFault(Exception exception)
+    {
+        if (Host.FailOnException)
+            _fault ??= ExceptionDispatchInfo.Capture(exception);
+    }
+
+    private static void Advance(double elapsed)
+    {
+        Time.BeginFrame(elapsed);
+        while (Time.NextFixedStep())
+        {
+            Stage.FixedUpdate();
+            Collisions.Step();
+        }
+
+        Stage.Update();
+        Scheduler.RunRoutines();
+        Tween.UpdateAll();
+        Scheduler.RunContinuations();
+    }
+
+    private void DispatchPointerEvents()
+    {
+        for (var i = 0; i < _pointerEvents.Count; i++)
+            Pointer.Dispatch(_pointerEvents[i]);
+        _pointerEvents.Clear();
+    }
+
+    private void ThrowFault()
+    {
+        var fault = _fault;
+        _fault = null;
+        fault?.Throw();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tarvo.Platform;
+
+/// <summary>All that a run takes from the outside. The same setup and the same input give the same game.</summary>
+public sealed record HostSetup
+{
+    public static string ShippedContent { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public required string DataFolder { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    /// <summary>Searched in order; the first folder that holds a file supplies it.</summary>
+    public IReadOnlyList<string> ContentFolders { get; init; } = [ShippedContent];
+
+    public int Seed { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Without one the game runs silent.</summary>
+    public IAudioDevice? Audio { get; init; }
+
+    /// <summary>Receives every log line, as the log file does.</summary>
+    public Action<LogLevel, string>? LogListener { get; init; }
+
+    /// <summary>Rethrows an exception from a callback at the end of its frame, for tests and tools.</summary>
+    public bool FailOnException { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace Tarvo.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,9 @@
+namespace Tarvo.Platform.Content;
+
+public enum AssetStatus
+{
+    Loading,
+    Succeeded,
+    Failed,
+    Released,
+}

@@ -1,0 +1,33 @@
+namespace Tarvo.Platform.Input;
+
+/// <summary>The one pointer: the mouse with its left button, or the first finger on a touch screen.</summary>
+public static class Pointer
+{
+    /// <summary>Raised for each event before the widgets act on it, and not while the application is suspended.</summary>
+    public static event Action<PointerEvent>? Changed;
+
+    public static Vector2 Position { get; private set; }
+
+    public static bool IsDown { get; private set; }
+
+    internal static void Reset() => (Changed, Position, IsDown) = (null, default, false);
+
+    internal static void Dispatch(PointerEvent pointerEvent)
+    {
+        var phase = pointerEvent.Phase;
+        // A release whose press went to another window, or a second press, means nothing here.
+        if ((phase == PointerPhase.Up && !IsDown) || (phase == PointerPhase.Down && IsDown))
+            return;
+
+        // A release may report a point that no move did.
+        if (phase != PointerPhase.Move && pointerEvent.Position != Position && IsDown)
+            Dispatch(new PointerEvent(PointerPhase.Move, pointerEvent.Position));
+
+        Position = pointerEvent.Position;
+        if (phase is PointerPhase.Down or PointerPhase.Up)
+            IsDown = phase == PointerPhase.Down;
+        if (!Application.IsSuspended)
+            Callback.Run(Changed, pointerEvent);
+        WidgetSystem.Handle(pointerEvent);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tarvo.Platform.Input;
+
+public enum PointerPhase
+{
+    Move,
+    Down,
+    Up,
+    Wheel,
+}

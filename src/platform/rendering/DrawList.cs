@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvo.Platform.Rendering;
+
+/// <summary>One frame as a flat list of textured triangles, in drawing order and cut into as few batches as that order allows.</summary>
+public sealed class DrawList(ITextureSource textures)
+{
+    private static readonly Rect _wholePicture = new(Vector2.Zero, Vector2.One);
+
+    private readonly List<Batch> _batches = new(64);
+    private Vertex[] _vertices = new Vertex[32 * 1024];
+    private int[] _indices = new int[128 * 1024];
+    private int _vertexCount;
+    private int _indexCount;
+    private Batch _open;
+
+    /// <summary>Maps the game's screen to the host's coordinates.</summary>
+    public Matrix3x2 ScreenToTarget { get; set; } = Matrix3x2.Identity;
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
+
+    public ReadOnlySpan<Batch> Batches
+    {
+        get
+        {
+            CloseBatch();
+            return CollectionsMarshal.AsSpan(_batches);
+        }
+    }
+
+    internal ITextureSource Textures => textures;
+
+    /// <summary>The part of the screen that may be drawn to.</summary>
+    internal Rect Clip { get; set; }
+
+    internal void Clear()
+    {
+        _batches.Clear();
+        _vertexCount = _indexCount = 0;
+        _open = default;
+        Clip = Screen.Bounds;
+    }
+
+    /// <summary>Draws a sprite over an area that <paramref name="toScreen"/> places on the screen.</summary>
+    internal void AddSprite(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color premultiplied)
+    {
+        var scale = MathF.Max(
+            new Vector2(toScreen.M11, toScreen.M12).Length() * area.Size.X / sprite.Size.X,
+            new Vector2(toScreen.M21, toScreen.M22).Length() * area.Size.Y / sprite.Size.Y);
+        AddQuad(textures.RegionOf(sprite, scale), _wholePicture, area, toScreen, premultiplied);
+    }
+
+    /// <summary>Draws a part of a picture, given from 0 to 1 on each axis, over an area.</summary>
+    internal void AddQuad(in TextureRegion region, Rect part, Rect area, in Matrix3x2 toScreen, Color premultiplied)
+    {
+        if (premultiplied == Color.Clear || !area.Transformed(toScreen).Overlaps(Clip))
+            return;
+
+        var matrix = toScreen * ScreenToTarget;
+        Vector2 min = region.At(part.Min), max = region.At(part.Max);
+        var vertices = AddGrid(region.Texture, 2, 2);
+        vertices[0] = new Vertex(Vector2.Transform(area.Min, matrix), premultiplied, min);
+        vertices[1] = new Vertex(Vector2.Transform(new(area.Max.X, area.Min.Y), matrix), premultiplied, new(max.X, min.Y));
+        vertices[2] = new Vertex(Vector2.Transform(new(area.Min.X, area.Max.Y), matrix), premultiplied, new(min.X, max.Y));
+        vertices[3] = new Vertex(Vector2.Transform(area.Max, matrix), premultiplied, max);
+    }
+
+    /// <summary>Adds a grid of quads and returns its vertices, row by row, for the caller to fill.</summary>
+    internal Span<Vertex> AddGrid(nint texture, int columns, int rows)
+    {
+        if (texture != _open.Texture || Clip != _open.Clip)
+        {
+            CloseBatch();
+            _open = _open with { Texture = texture, Clip = Clip };
+        }
+
+        var first = _vertexCount - _open.FirstVertex;
+        var indices = Take(ref _indices, ref _indexCount, (columns - 1) * (rows - 1) * 6);
+        for (int row = 0, i = 0; row < rows - 1; row++)
+        {
+            for (var column = 0; column < columns - 1; column++, i += 6)
+            {
+                int corner = first + row * columns + column, above = corner + columns;
+                (indices[i], indices[i + 1], indices[i + 2]) = (corner, corner + 1, above + 1);
+                (indices[i + 3], indices[i + 4], indices[i + 5]) = (corner, above + 1, above);
+            }
+        }
+
+        return Take(ref _vertices, ref _vertexCount, columns * rows);
+    }
+
+    private static Span<T> Take<T>(ref T[] buffer, ref int used, int count)
+    {
+        if (used + count > buffer.Length)
+            Array.Resize(ref buffer, 2 * (used + count));
+        used += count;
+        return buffer.AsSpan(used - count, count);
+    }
+
+    private void CloseBatch()
+    {
+        if (_indexCount > _open.FirstIndex)
+            _batches.Add(_open with { VertexCount = _vertexCount - _open.FirstVertex, IndexCount = _indexCount - _open.FirstIndex });
+        _open = _open with { FirstVertex = _vertexCount, FirstIndex = _indexCount };
+    }
+}

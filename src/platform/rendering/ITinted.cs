@@ -1,0 +1,7 @@
+namespace Tarvo.Platform.Rendering;
+
+/// <summary>Something drawn in a colour that can be changed.</summary>
+public interface ITinted : ISceneMember
+{
+    Color Color { get; set; }
+}

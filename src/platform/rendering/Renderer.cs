@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvo.Platform.Rendering;
+
+/// <summary>Something drawn in the world: far to near, and at the same depth in the order in which they were made.</summary>
+public abstract class Renderer : Component, ITinted
+{
+    // Depths are rounded to this, or rounding noise from a rotated parent would make neighbours flicker.
+    private const float DEPTH_STEP = 0.001f;
+
+    private static readonly Roster<Renderer> _visible = new();
+    private static readonly List<long> _sortKeys = new(2048);
+    private static readonly List<Renderer> _sorted = new(2048);
+    private static uint _made;
+
+    private readonly uint _serial = _made++;
+
+    public Color Color { get; set; } = Color.White;
+
+    private protected virtual float Depth => Transform.Position.Z;
+
+    internal static void DrawAll(DrawList list)
+    {
+        if (Camera.Current is not { } camera)
+            return;
+
+        foreach (var renderer in _visible)
+        {
+            _sortKeys.Add((long)MathF.Round(-renderer.Depth / DEPTH_STEP) << 32 | renderer._serial);
+            _sorted.Add(renderer);
+        }
+
+        CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_sorted));
+        var view = camera.View;
+        foreach (var renderer in _sorted)
+            renderer.Draw(list, view);
+        _sortKeys.Clear();
+        _sorted.Clear();
+    }
+
+    private protected abstract void Draw(DrawList list, in Matrix3x2 view);
+
+    protected override void OnEnable() => _visible.Add(this);
+
+    protected override void OnDisable() => _visible.Remove(this);
+}

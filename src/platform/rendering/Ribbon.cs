@@ -1,0 +1,19 @@
+namespace Tarvo.Platform.Rendering;
+
+/// <summary>A cut across a line or a trail: its middle, half its width toward the left, and how it is painted there.</summary>
+internal readonly record struct Ribbon(Vector2 Center, Vector2 Side, float U, Color Premultiplied)
+{
+    /// <summary>Draws the stretch from this cut to the next.</summary>
+    public void DrawTo(in Ribbon next, DrawList list, in TextureRegion region, in Matrix3x2 toTarget)
+    {
+        var vertices = list.AddGrid(region.Texture, 2, 2);
+        Write(vertices, region, toTarget);
+        next.Write(vertices[2..], region, toTarget);
+    }
+
+    private void Write(Span<Vertex> vertices, in TextureRegion region, in Matrix3x2 toTarget)
+    {
+        vertices[0] = new Vertex(Vector2.Transform(Center - Side, toTarget), Premultiplied, region.At(new Vector2(U, 0)));
+        vertices[1] = new Vertex(Vector2.Transform(Center + Side, toTarget), Premultiplied, region.At(new Vector2(U, 1)));
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tarvo.Platform.Rendering;
+
+/// <summary>A flat picture in the world, at its own size and placed by its pivot.</summary>
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    public bool IsAdditive { get; init; }
+
+    /// <summary>Ignores every rotation, for a picture whose light or shadow must stay put.</summary>
+    public bool StaysUpright { get; init; }
+
+    private protected override void Draw(DrawList list, in Matrix3x2 view)
+    {
+        if (Sprite is null)
+            return;
+
+        var toWorld = StaysUpright
+            ? Matrix3x2.CreateScale(Transform.Scale.XY()) with { Translation = Transform.Position.XY() }
+            : Transform.FlatMatrix;
+        list.AddSprite(Sprite, Rect.Around(Sprite.Pivot, Sprite.WorldSize), toWorld * view, Color.Premultiplied(IsAdditive));
+    }
+}

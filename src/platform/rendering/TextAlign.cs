@@ -1,0 +1,8 @@
+namespace Tarvo.Platform.Rendering;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}

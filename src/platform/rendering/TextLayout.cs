@@ -1,0 +1,91 @@
+namespace Tarvo.Platform.Rendering;
+
+/// <summary>A text broken into lines at spaces, at the largest size at which it fits its box.</summary>
+internal sealed class TextLayout
+{
+    private const float SHRINK_STEP = 0.96f;
+    private const float SHADOW_DROP = 0.05f;
+
+    private readonly List<(int Start, int End, float Width)> _lines = new(4);
+    private (string Text, float FontSize, Vector2 Box) _request = ("", 0, default);
+
+    public float FontSize { get; private set; }
+
+    public static float WidthOf(ReadOnlySpan<char> text)
+    {
+        var width = 0f;
+        foreach (var character in text)
+            width += Typeface.Shared.Advance(character);
+        return width;
+    }
+
+    public void Fit(string text, float fontSize, Vector2 box)
+    {
+        if (_request == (text, fontSize, box))
+            return;
+
+        _request = (text, fontSize, box);
+        FontSize = fontSize;
+        while (!TryWrap(text, box / FontSize) && FontSize > 1)
+            FontSize *= SHRINK_STEP;
+    }
+
+    /// <summary>Draws the text, centred in the height of its area, over its outline if that has a colour.</summary>
+    public void Draw(DrawList list, Rect area, TextAlign align, in Matrix3x2 toScreen, Color color, Color outline)
+    {
+        if (outline.A > 0)
+        {
+            // The outline fades ahead of the letters, or fading text would turn dark where it shows through.
+            var shadow = Matrix3x2.CreateTranslation(0, -SHADOW_DROP / 2 * FontSize) * toScreen;
+            DrawGlyphs(list, area, align, shadow, outline with { A = outline.A * color.A * color.A }, isOutline: true);
+        }
+
+        DrawGlyphs(list, area, align, toScreen, color, isOutline: false);
+    }
+
+    private bool TryWrap(string text, Vector2 box)
+    {
+        const float SLACK = 1e-3f;
+
+        _lines.Clear();
+        var fits = true;
+        for (var start = 0; start < text.Length;)
+        {
+            var end = EndOfWord(text, start);
+            while (end < text.Length && text[end] == ' ' && WidthOf(text.AsSpan(start..EndOfWord(text, end + 1))) <= box.X + SLACK)
+                end = EndOfWord(text, end + 1);
+
+            _lines.Add((start, end, WidthOf(text.AsSpan(start..end))));
+            fits &= _lines[^1].Width <= box.X + SLACK;
+            start = end + 1;
+        }
+
+        return fits && 1 + (_lines.Count - 1) * Typeface.LINE_HEIGHT <= box.Y + SLACK;
+    }
+
+    private static int EndOfWord(string text, int start) =>
+        text.AsSpan(start).IndexOfAny(' ', '\n') is >= 0 and var length ? start + length : text.Length;
+
+    private void DrawGlyphs(DrawList list, Rect area, TextAlign align, in Matrix3x2 toScreen, Color color, bool isOutline)
+    {
+        var wholeGlyph = new Rect(Vector2.Zero, Vector2.One);
+        var baseline = area.Center.Y + ((_lines.Count - 1) * Typeface.LINE_HEIGHT - Typeface.CAP_HEIGHT) / 2 * FontSize;
+        foreach (var (start, end, width) in _lines)
+        {
+            var spare = area.Size.X - width * FontSize;
+            var pen = new Vector2(area.Min.X + align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 }, baseline);
+            foreach (var character in _request.Text.AsSpan(start..end))
+            {
+                if (!char.IsWhiteSpace(character))
+                {
+                    var (region, bounds) = list.Textures.GlyphOf(character, FontSize, isOutline);
+                    list.AddQuad(region, wholeGlyph, new Rect(pen + bounds.Min * FontSize, pen + bounds.Max * FontSize), toScreen, color.Premultiplied());
+                }
+
+                pen.X += Typeface.Shared.Advance(character) * FontSize;
+            }
+
+            baseline -= Typeface.LINE_HEIGHT * FontSize;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tarvo.Platform.Rendering;
+
+/// <summary>A line of text in the world, centred on its object. The font size is in screen units, like a sprite's size.</summary>
+public sealed class TextRenderer(float fontSize) : Renderer
+{
+    private readonly TextLayout _layout = new();
+
+    public string Text { get; set; } = "";
+
+    public Color Outline { get; init; }
+
+    private protected override void Draw(DrawList list, in Matrix3x2 view)
+    {
+        _layout.Fit(Text, fontSize, new Vector2(float.PositiveInfinity));
+        var toScreen = Matrix3x2.CreateScale(1 / Sprite.UNITS_PER_WORLD_UNIT) * Transform.FlatMatrix * view;
+        _layout.Draw(list, default, TextAlign.Center, toScreen, Color, Outline);
+    }
+}
