@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvo.Desktop;
+
+/// <summary>Runs the game in a window until the player or the system ends it.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const string DATA_FOLDER_VARIABLE = "TARVO_DATA_DIR";
+    private const string ICON = "brand/icon";
+
+    private readonly GameWindow _window = GameWindow.Open();
+    private readonly DesktopDevice _device = new();
+    private readonly AudioOutput? _audio;
+    private readonly Engine _engine;
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile bool _isQuitting;
+    private bool _isMinimized;
+
+    public DesktopHost()
+    {
+        _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
+        _audio = AudioOutput.TryOpen(out var whySilent);
+        _engine = new Engine(new HostSetup
+        {
+            DataFolder = FindDataFolder(),
+            Device = _device,
+            Audio = _audio,
+            Seed = Random.Shared.Next(),
+            LogListener = (_, message) => Console.Error.WriteLine(message),
+        });
+        if (_audio is null)
+            Log.Info($"There is no sound device, so the game is silent ({whySilent}).");
+    }
+
+    /// <summary>False when the game could not go on; it has logged why.</summary>
+    public bool Run()
+    {
+        TarvoGame.Start();
+        _window.Present(_engine);
+        _window.SetIcon(Assets.Sprite(ICON));
+        DesktopDevice.WatchControllers();
+
+        var pacer = new FramePacer();
+        while (!_isQuitting && !Application.HasFailed)
+        {
+            var elapsed = pacer.WaitForNextFrame(_isMinimized ? FramePacer.IDLE_RATE : Application.TargetFrameRate);
+            HandleEvents();
+            _engine.Frame(elapsed);
+            _audio?.FeedLoops();
+            if (!_isMinimized)
+                _window.Present(_engine);
+        }
+
+        return !Application.HasFailed;
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _audio?.Dispose();
+        _device.Dispose();
+        _window.Dispose();
+        SDL_Quit();
+        foreach (var signal in _signals)
+            signal.Dispose();
+    }
+
+    private static string FindDataFolder() => Environment.GetEnvironmentVariable(DATA_FOLDER_VARIABLE) is { Length: > 0 } folder
+        ? folder
+        : Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Tarvo");
+
+    // Under .NET these signals never reach SDL as a quit event.
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = _isQuitting = true);
+
+    private unsafe void HandleEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+    }
+
+    // SDL reports the first finger as the mouse, and keeps reporting a held button outside the window.
+    private void Handle(in SDL_Event input)
+    {
+        switch (input.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                _isQuitting = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                Application.SetMinimized(_isMinimized = input.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Send(PointerPhase.Move, input.motion.x, input.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Send(input.button.down ? PointerPhase.Down : PointerPhase.Up, input.button.x, input.button.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Send(PointerPhase.Wheel, input.wheel.mouse_x, input.wheel.mouse_y, input.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
+                _device.UseController(input.gdevice.which);
+                break;
+        }
+    }
+
+    private void Send(PointerPhase phase, float x, float y, float wheel = 0) =>
+        _engine.Send(new PointerEvent(phase, _window.ToScreen(new Vector2(x, y)), wheel));
+}

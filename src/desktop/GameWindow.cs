@@ -1,0 +1,163 @@
+using SkiaSharp;
+
+namespace Tarvo.Desktop;
+
+/// <summary>A window that shows the game's screen as large as fits, centred.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string TITLE = "Tarvo";
+    private const float SHARE_OF_DISPLAY = 0.9f;
+    private const int SMALLEST_HEIGHT = 480;
+
+    private static readonly Color _border = Color.Hex(0x0d0a26);
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_Renderer* _renderer;
+    private readonly TextureStore _textures;
+    private int _vSyncCount;
+
+    private GameWindow(int height, SDL_WindowFlags flags)
+    {
+        _window = SDL_CreateWindow(TITLE, WidthFor(height), height, flags);
+        _renderer = _window is null ? null : SDL_CreateRenderer(_window, (byte*)null);
+        if (_renderer is null)
+            throw HostException.FromSdl("the window could not be opened");
+
+        SDL_SetWindowMinimumSize(_window, WidthFor(SMALLEST_HEIGHT), SMALLEST_HEIGHT);
+        _textures = new TextureStore(_renderer, Density);
+        DrawList = new DrawList(_textures);
+    }
+
+    /// <summary>The frame that was drawn last.</summary>
+    public DrawList DrawList { get; }
+
+    private Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels for each unit of the game's screen.</summary>
+    private float Density => MathF.Min(PixelSize.X / Screen.WIDTH, PixelSize.Y / Screen.HEIGHT);
+
+    /// <summary>Opens the player's window, at a size that fits the display.</summary>
+    public static GameWindow Open()
+    {
+        // The click that brings the window to the front is a press like any other.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
+        var isDriverChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!isDriverChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+            throw new HostException("there is no display to open a window on.");
+
+        SDL_Rect display;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * SHARE_OF_DISPLAY : Screen.HEIGHT / 2;
+        return new GameWindow(
+            (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    }
+
+    /// <summary>Opens a window that needs no display, for tools.</summary>
+    public static GameWindow OpenOffscreen(int height)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? new GameWindow(height, 0) : throw HostException.FromSdl("SDL did not start");
+    }
+
+    /// <summary>The point of the game's screen that a point of the window shows.</summary>
+    public Vector2 ToScreen(Vector2 windowPoint)
+    {
+        Matrix3x2.Invert(ScreenToPixels(), out var toScreen);
+        return Vector2.Transform(windowPoint * SDL_GetWindowPixelDensity(_window), toScreen);
+    }
+
+    public void Present(Engine engine)
+    {
+        if (_vSyncCount != Application.VSyncCount)
+            SDL_SetRenderVSync(_renderer, _vSyncCount = Application.VSyncCount);
+
+        Draw(engine);
+        SDL_RenderPresent(_renderer);
+    }
+
+    /// <summary>Draws the current frame and writes it to a PNG file.</summary>
+    public void SavePicture(Engine engine, string path)
+    {
+        Draw(engine);
+        var drawn = SDL_RenderReadPixels(_renderer, null);
+        var surface = drawn is null ? null : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888);
+        SDL_DestroySurface(drawn);
+        if (surface is null)
+            throw HostException.FromSdl("the frame could not be read back");
+
+        var format = new SKImageInfo(surface->w, surface->h, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, surface->pixels, surface->pitch);
+        SDL_DestroySurface(surface);
+        using var png = image.Encode();
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void SetIcon(Sprite sprite)
+    {
+        using var icon = Rasterizer.Draw(sprite, [0.5f])[0];
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, Texture.FORMAT, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        SDL_DestroyRenderer(_renderer);
+        SDL_DestroyWindow(_window);
+    }
+
+    private static int WidthFor(int height) => (int)(height * Screen.WIDTH / Screen.HEIGHT);
+
+    private Matrix3x2 ScreenToPixels()
+    {
+        var density = Density;
+        var margin = Vector2.Round((PixelSize - Screen.Size * density) / 2);
+        return new Matrix3x2(density, 0, 0, -density, margin.X, margin.Y + Screen.HEIGHT * density);
+    }
+
+    private void Draw(Engine engine)
+    {
+        _textures.BeginFrame(Density);
+        DrawList.ScreenToTarget = ScreenToPixels();
+        engine.Draw(DrawList);
+        Submit();
+    }
+
+    private void Submit()
+    {
+        SDL_SetRenderClipRect(_renderer, null);
+        SDL_SetRenderDrawColorFloat(_renderer, _border.R, _border.G, _border.B, 1);
+        SDL_RenderClear(_renderer);
+        fixed (Vertex* vertices = DrawList.Vertices)
+        fixed (int* indices = DrawList.Indices)
+        {
+            // A Vertex is laid out as an SDL_Vertex, so nothing is copied.
+            foreach (var batch in DrawList.Batches)
+            {
+                ClipTo(batch.Clip.Transformed(DrawList.ScreenToTarget));
+                SDL_RenderGeometry(
+                    _renderer, (SDL_Texture*)batch.Texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
+                    indices + batch.FirstIndex, batch.IndexCount);
+            }
+        }
+    }
+
+    private void ClipTo(Rect pixels)
+    {
+        Vector2 min = Vector2.Round(pixels.Min), size = Vector2.Round(pixels.Max) - min;
+        var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetRenderClipRect(_renderer, &clip);
+    }
+}

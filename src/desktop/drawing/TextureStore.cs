@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Tarvo.Desktop;
+
+/// <summary>
+/// Every picture and character at the window's density. Small ones share an atlas, which is what keeps a frame to a few
+/// batches; a backdrop gets a texture of its own.
+/// </summary>
+internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density) : ITextureSource, IDisposable
+{
+    private const float LARGEST_IN_ATLAS = 1080;
+    private const int BACKDROPS_KEPT_OF_ONE_SIZE = 3;
+
+    // Filtering blends two pixels, so a picture shown much smaller than it was drawn needs a smaller copy.
+    private const float SMALL_COPY = 0.5f;
+    private const float SMALL_COPY_BELOW = 0.6f;
+
+    private const float GLYPH_SIZE_STEP = 1.2f;
+    private const int FRAMES_TO_SETTLE = 15;
+
+    private readonly int _largestTexture =
+        (int)SDL_GetNumberProperty(SDL_GetRendererProperties(renderer), SDL_PROP_RENDERER_MAX_TEXTURE_SIZE_NUMBER, 0) is > 0 and var size ? size : 4096;
+
+    private readonly Dictionary<Sprite, Picture> _pictures = [];
+    private readonly Dictionary<(char Character, int SizeStep, bool IsOutline), Glyph> _glyphs = [];
+    private readonly List<Texture> _atlas = [];
+    private PictureWorkers _workers = new();
+    private SKTypeface? _typeface;
+    private float _density = density;
+    private (float Density, long Since) _window = (density, 0);
+    private long _frame;
+    private int _requestsSeen;
+    private long? _firstFrame;
+
+    public void BeginFrame(float windowDensity)
+    {
+        _frame++;
+        FollowWindow(windowDensity);
+        DrawAhead();
+        while (_workers.TakeDrawn() is { } picture)
+        {
+            if (picture.Regions is null && _pictures.GetValueOrDefault(picture.Sprite) == picture)
+                picture.Upload(Place);
+        }
+    }
+
+    public TextureRegion RegionOf(Sprite sprite, float scale)
+    {
+        var picture = PictureOf(sprite);
+        picture.LastUse = _frame;
+        var regions = picture.Regions ?? picture.Upload(Place);
+        return regions[scale < SMALL_COPY_BELOW ? ^1 : 0];
+    }
+
+    public Glyph GlyphOf(char character, float fontSize, bool isOutline)
+    {
+        var sizeStep = (int)MathF.Ceiling(MathF.Log(fontSize * _density, GLYPH_SIZE_STEP));
+        if (_glyphs.TryGetValue((character, sizeStep, isOutline), out var glyph))
+            return glyph;
+
+        _typeface ??= SKTypeface.FromFile(Assets.PathOf(Typeface.FILE));
+        using var bitmap = Rasterizer.Draw(_typeface, character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
+        return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(bitmap), bounds);
+    }
+
+    public void Dispose()
+    {
+        DropTextures();
+        _typeface?.Dispose();
+    }
+
+    private static bool IsBackdrop(Sprite sprite) => MathF.Max(sprite.Size.X, sprite.Size.Y) > LARGEST_IN_ATLAS;
+
+    // While the window is being dragged to a new size the old textures are stretched; they are drawn anew once it rests.
+    private void FollowWindow(float windowDensity)
+    {
+        if (windowDensity != _window.Density)
+            _window = (windowDensity, _frame);
+        if (windowDensity == _density || _frame - _window.Since < FRAMES_TO_SETTLE)
+            return;
+
+        DropTextures();
+        (_density, _workers, _requestsSeen, _firstFrame) = (windowDensity, new PictureWorkers(), 0, _frame);
+    }
+
+    /// <summary>Queues what the game has asked for and, once its first scenes are built, every other small picture.</summary>
+    private void DrawAhead()
+    {
+        var requested = Assets.RequestedSprites;
+        for (; _requestsSeen < requested.Count; _requestsSeen++)
+            PictureOf(requested[_requestsSeen]);
+
+        _firstFrame ??= _frame;
+        if (_frame - _firstFrame != FRAMES_TO_SETTLE)
+            return;
+
+        foreach (var sprite in Assets.AllSprites().Where(sprite => !IsBackdrop(sprite)))
+            PictureOf(sprite);
+    }
+
+    private Picture PictureOf(Sprite sprite)
+    {
+        if (_pictures.TryGetValue(sprite, out var picture))
+            return picture;
+
+        if (IsBackdrop(sprite))
+            MakeRoomFor(sprite);
+        var fitting = MathF.Min(_density, (_largestTexture - 2 * Rasterizer.BORDER) / MathF.Max(sprite.Size.X, sprite.Size.Y));
+        _pictures[sprite] = picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY]) { LastUse = _frame };
+        _workers.Add(picture);
+        return picture;
+    }
+
+    // Backdrops of one size take turns, like the levels' backgrounds, so those are the ones that push each other out.
+    private void MakeRoomFor(Sprite backdrop)
+    {
+        var rivals = _pictures.Values.Where(picture => picture.Sprite.Size == backdrop.Size).OrderByDescending(picture => picture.LastUse);
+        foreach (var picture in rivals.Skip(BACKDROPS_KEPT_OF_ONE_SIZE - 1).Where(picture => picture.LastUse < _frame).ToList())
+        {
+            picture.OwnTexture?.Dispose();
+            _pictures.Remove(picture.Sprite);
+        }
+    }
+
+    private TextureRegion Place(Picture picture, SKBitmap bitmap) => IsBackdrop(picture.Sprite)
+        ? (picture.OwnTexture = new Texture(renderer, bitmap.Width, bitmap.Height)).TryAdd(bitmap)!.Value
+        : AddToAtlas(bitmap);
+
+    private TextureRegion AddToAtlas(SKBitmap bitmap)
+    {
+        if (_atlas.Count > 0 && _atlas[^1].TryAdd(bitmap) is { } region)
+            return region;
+
+        // At a density of 1 all the small pictures and the characters of a language fit into 4096 pixels square.
+        var side = Math.Min(Math.Max((int)(4096 * _density), 1024), _largestTexture);
+        _atlas.Add(new Texture(renderer, side, side));
+        return _atlas[^1].TryAdd(bitmap)!.Value;
+    }
+
+    private void DropTextures()
+    {
+        _workers.Dispose();
+        foreach (var texture in _atlas.Concat(_pictures.Values.Select(picture => picture.OwnTexture)))
+            texture?.Dispose();
+        _atlas.Clear();
+        _pictures.Clear();
+        _glyphs.Clear();
+    }
+}

@@ -1,0 +1,167 @@
+using Microsoft.Extensions.Time.Testing;
+using Tarvo.Desktop;
+
+namespace Tarvo.Playtest;
+
+/// <summary>
+/// The real platform with no window: a stepped clock, a seed, a throwaway data folder and a pointer.
+/// An exception in any callback is thrown from the step that ran it.
+/// </summary>
+public class Sandbox : IDisposable
+{
+    public const double FRAME = 1.0 / 60;
+
+    private static GameWindow? _window;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("tarvo-").FullName;
+    private Engine? _engine;
+
+    public int Seed { get; set; } = 1;
+
+    public FakeTimeProvider Clock { get; set; } = new(new DateTimeOffset(2026, 3, 10, 12, 0, 0, TimeSpan.Zero));
+
+    public TestDevice Device { get; } = new();
+
+    public string DataFolder => Path.Combine(_folder, "data");
+
+    public List<(LogLevel Level, string Message)> Logged { get; } = [];
+
+    public IEnumerable<string> Errors => Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
+
+    public Engine Engine => _engine ?? throw new InvalidOperationException("The sandbox has not been started.");
+
+    private string ContentOverlay => Path.Combine(_folder, "content");
+
+    /// <summary>A running platform with empty scenes.</summary>
+    public static Sandbox Started()
+    {
+        var sandbox = new Sandbox();
+        sandbox.Start();
+        return sandbox;
+    }
+
+    /// <summary>Starts a run. If one is running it is closed first, so this is also a restart on the same data.</summary>
+    public virtual void Start()
+    {
+        Close();
+        _engine = new Engine(new HostSetup
+        {
+            DataFolder = DataFolder,
+            ContentFolders = [ContentOverlay, HostSetup.ShippedContent],
+            Device = Device,
+            Audio = Device,
+            Clock = Clock,
+            Seed = Seed,
+            LogListener = (level, message) => Logged.Add((level, message)),
+            FailOnException = true,
+        });
+    }
+
+    /// <summary>Ends the run as closing the window does, and keeps the data.</summary>
+    public void Close()
+    {
+        var engine = _engine;
+        _engine = null;
+        engine?.Dispose();
+    }
+
+    /// <summary>Adds a content file, or stands in for a shipped one.</summary>
+    public void WriteContent(string file, string text) => Write(Path.Combine(ContentOverlay, file), text);
+
+    public void WriteData(string file, string text) => Write(Path.Combine(DataFolder, file), text);
+
+    public string ReadData(string file) => File.ReadAllText(Path.Combine(DataFolder, file));
+
+    public void Step(double elapsed = FRAME)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(elapsed));
+        Engine.Frame(elapsed);
+    }
+
+    public void Run(double seconds)
+    {
+        for (var frames = Math.Round(seconds / FRAME); frames > 0; frames--)
+            Step();
+    }
+
+    /// <summary>Runs until a condition holds, and throws if it does not within that many seconds.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        double limit = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (var frames = limit / FRAME; !condition(); frames--)
+        {
+            if (frames <= 0)
+                throw new TimeoutException($"Still not true after {limit} s: {description}");
+            Step();
+        }
+    }
+
+    /// <summary>Queues a pointer event for the next step.</summary>
+    public void Send(PointerPhase phase, Vector2 point, float wheel = 0) => Engine.Send(new PointerEvent(phase, point, wheel));
+
+    /// <summary>Moves there, presses and releases, all within one frame.</summary>
+    public void Tap(Vector2 point)
+    {
+        Send(PointerPhase.Move, point);
+        Send(PointerPhase.Down, point);
+        Send(PointerPhase.Up, point);
+        Step();
+    }
+
+    public void Drag(Vector2 start, Vector2 end, int frames = 10)
+    {
+        Send(PointerPhase.Move, start);
+        Send(PointerPhase.Down, start);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Send(PointerPhase.Move, Vector2.Lerp(start, end, (float)frame / frames));
+            Step();
+        }
+
+        Send(PointerPhase.Up, end);
+        Step();
+    }
+
+    /// <summary>Every button that a tap on its middle would press now.</summary>
+    public static List<Button> PressableButtons() => Stage.FindAll<Button>().FindAll(
+        button => button.AcceptsPress && Screen.Bounds.Contains(CenterOf(button)) && WidgetSystem.ButtonAt(CenterOf(button)) == button);
+
+    public static Button? FindPressable(string name) => PressableButtons().Find(button => button.Owner.Name == name);
+
+    public static Vector2 CenterOf(Widget widget) => widget.Rect.ScreenArea.Center;
+
+    /// <summary>Waits until the button whose object has that name can be pressed, and taps it.</summary>
+    public void Press(string name)
+    {
+        RunUntil(() => FindPressable(name) is not null, description: $"the button \"{name}\" can be pressed");
+        Tap(CenterOf(FindPressable(name)!));
+    }
+
+    /// <summary>Writes the current frame as a PNG through the real renderer, at 540 x 960. Not for tests: it needs OpenGL.</summary>
+    public void SavePicture(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        (_window ??= GameWindow.OpenOffscreen((int)Screen.HEIGHT / 2)).SavePicture(Engine, path);
+    }
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        try
+        {
+            Close();
+        }
+        finally
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    private static void Write(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}
