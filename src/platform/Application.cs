@@ -19,6 +19,9 @@ public static class Application
     /// <summary>While suspended no clock advances, no component runs and no sound plays.</summary>
     public static bool IsSuspended { get; private set; }
 
+    /// <summary>Between <see cref="Cover"/> and <see cref="Uncover"/>.</summary>
+    public static bool IsCovered => _updateCover is not null;
+
     /// <summary>The run cannot go on; the reason is in the log, and the host should end with an error.</summary>
     public static bool HasFailed { get; internal set; }
 
@@ -63,7 +66,7 @@ public static class Application
 
     private static void RefreshSuspension()
     {
-        var isSuspended = _isMinimized || _updateCover is not null;
+        var isSuspended = _isMinimized || IsCovered;
         if (isSuspended == IsSuspended)
             return;
 

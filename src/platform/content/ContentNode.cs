@@ -16,6 +16,10 @@ public sealed class ContentNode
 
     internal ContentNode(string file, string field, JsonElement value) => (_file, _field, _value) = (file, field, value);
 
+    public bool IsText => _value.ValueKind == JsonValueKind.String;
+
+    public bool IsList => _value.ValueKind == JsonValueKind.Array;
+
     /// <summary>A field that must be there.</summary>
     public ContentNode this[string name] => Optional(name) ?? throw Fault(FieldName(name), "this field is required");
 

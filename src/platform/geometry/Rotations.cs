@@ -9,6 +9,10 @@ public static class Rotations
     public static Quaternion AboutZ(float degrees) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
 
+    /// <summary>The turn in the plane of the screen that points the x axis along a direction.</summary>
+    public static Quaternion Facing(Vector2 direction) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(direction.Y, direction.X));
+
     /// <summary>
     /// The rotation whose forward axis is <paramref name="forward"/> and whose up axis is as near to
     /// <paramref name="up"/> as it can be; none when the two do not span a plane.
@@ -23,5 +27,17 @@ public static class Rotations
         var y = Vector3.Cross(z, x);
         return Quaternion.CreateFromRotationMatrix(
             new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+    }
+
+    /// <summary><see cref="Look"/> along a direction on the screen with up toward the camera, at a fraction of the cost.</summary>
+    public static Quaternion LookInPlane(Vector2 forward)
+    {
+        var length = forward.Length();
+        if (length <= Vectors.TOO_SHORT)
+            return Quaternion.Identity;
+
+        // A quarter turn back about x, then a turn about z. Of the two forms of its half angle, take the one that is not 0 / 0.
+        var (sin, cos) = forward.Y >= 0 ? (-forward.X, length + forward.Y) : (length - forward.Y, -forward.X);
+        return new Quaternion(-cos, -sin, sin, cos) * (1 / MathF.Sqrt(2 * (sin * sin + cos * cos)));
     }
 }

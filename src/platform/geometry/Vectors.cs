@@ -3,7 +3,7 @@ namespace Tarvo.Platform.Geometry;
 /// <summary>The world's axes (x to the right, y up, z away from the camera) and small vector helpers.</summary>
 public static class Vectors
 {
-    private const float TOO_SHORT = 1e-5f;
+    internal const float TOO_SHORT = 1e-5f;
 
     public static Vector3 Up => Vector3.UnitY;
 

@@ -19,7 +19,7 @@ public sealed class SceneObject : ISceneMember
         transform.Owner = this;
     }
 
-    public string Name { get; }
+    public string Name { get; set; }
 
     public Transform Transform { get; }
 

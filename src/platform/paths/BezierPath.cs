@@ -14,6 +14,9 @@ public sealed class BezierPath : Component
         Path = new VertexPath(Flatten(controlPoints));
     }
 
+    /// <summary>A curve that has been flattened already, and perhaps reshaped since.</summary>
+    public BezierPath(VertexPath path) => Path = path;
+
     public VertexPath Path { get; }
 
     public float Length => Path.Length;

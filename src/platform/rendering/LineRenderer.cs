@@ -11,12 +11,9 @@ public sealed class LineRenderer(Material? material = null) : Renderer
 
     public Material? Material { get; set; } = material;
 
-    /// <summary>Added to the depth it is drawn at, which leaves its points as they are.</summary>
-    public float DepthOffset { get; init; }
-
     public IReadOnlyList<Vector3> Positions => _positions;
 
-    private protected override float Depth => (_positions.Count > 0 ? _positions[0].Z : 0) + DepthOffset;
+    private protected override float Depth => _positions.Count > 0 ? _positions[0].Z : 0;
 
     public void SetPositions(List<Vector3> positions)
     {

@@ -13,5 +13,8 @@ public sealed record Material(Sprite Texture)
     /// <summary>A sphere's light or halo, added behind it.</summary>
     public Sprite? Glow { get; init; }
 
+    /// <summary>How fast the glow turns, in degrees a second of game time.</summary>
+    public float GlowSpin { get; init; }
+
     public bool IsAdditive { get; init; }
 }

@@ -29,6 +29,8 @@ public sealed class ParticleSystem(params ParticleSettings[] layers) : Renderer
         _seed = (int)Time.Frame * 31 + (int)(Transform.Position.X * 977 + Transform.Position.Y * 131);
     }
 
+    public void Stop() => IsPlaying = false;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -39,7 +41,7 @@ public sealed class ParticleSystem(params ParticleSettings[] layers) : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        IsPlaying = false;
+        Stop();
     }
 
     private protected override void Draw(DrawList list, in Matrix3x2 view)

@@ -17,6 +17,9 @@ public abstract class Renderer : Component, ITinted
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Added to the depth it is drawn at, however its object is placed or turned.</summary>
+    public float DepthOffset { get; init; }
+
     private protected virtual float Depth => Transform.Position.Z;
 
     internal static void DrawAll(DrawList list)
@@ -26,7 +29,7 @@ public abstract class Renderer : Component, ITinted
 
         foreach (var renderer in _visible)
         {
-            _sortKeys.Add((long)MathF.Round(-renderer.Depth / DEPTH_STEP) << 32 | renderer._serial);
+            _sortKeys.Add((long)MathF.Round(-(renderer.Depth + renderer.DepthOffset) / DEPTH_STEP) << 32 | renderer._serial);
             _sorted.Add(renderer);
         }
 

@@ -23,11 +23,15 @@ public sealed class SphereRenderer(float radius) : Renderer
         if (Material is null || !Rect.Around(new Vector2(0.5f), new Vector2(4 * radius)).Transformed(toScreen).Overlaps(list.Clip))
             return;
 
-        DrawFlat(list, Material.Glow, toScreen, isAdditive: true);
+        if (Material.Glow is not null)
+            DrawFlat(list, Material.Glow, TurnAt(Material.GlowSpin) * toScreen, isAdditive: true);
         DrawFlat(list, Material.Body, toScreen, Material.IsAdditive);
         DrawTexture(list, Material, toScreen);
         DrawFlat(list, Material.Gloss, toScreen, Material.IsAdditive);
     }
+
+    private static Matrix3x2 TurnAt(float spin) =>
+        Matrix3x2.CreateRotation((float)double.DegreesToRadians(spin * Time.Now % 360));
 
     private static (Vector2, Vector2)[] BuildMesh()
     {

@@ -6,6 +6,10 @@ public static class TweenExtensions
     public static Tween TweenPosition(this Transform target, Vector3 to, float duration) =>
         Make(target, duration, () => target.Position, (from, t) => target.Position = Vector3.Lerp(from, to, t));
 
+    /// <summary>Moves to a goal that may shift on the way: <paramref name="goalAt"/> is asked for it with the progress.</summary>
+    public static Tween TweenPosition(this Transform target, Func<float, Vector3> goalAt, float duration) =>
+        Make(target, duration, () => target.Position, (from, t) => target.Position = Vector3.Lerp(from, goalAt(t), t));
+
     public static Tween TweenLocalPosition(this Transform target, Vector3 to, float duration) =>
         Make(target, duration, () => target.LocalPosition, (from, t) => target.LocalPosition = Vector3.Lerp(from, to, t));
 

@@ -1,0 +1,4 @@
+namespace Tarvo.Platform.Behaviour;
+
+/// <summary>A leaf that does something.</summary>
+public abstract class ActionTask : BehaviourTask;

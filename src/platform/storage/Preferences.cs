@@ -1,0 +1,36 @@
+namespace Tarvo.Platform.Storage;
+
+/// <summary>
+/// Small values kept by key from one run to the next. A value is on disk by the end of the frame that set it.
+/// A key that is absent, or holds another type, reads as the fallback.
+/// </summary>
+public static class Preferences
+{
+    public const string FILE_NAME = "preferences.json";
+
+    private static readonly PerRun<PreferenceFile> _file = new(() => new PreferenceFile(DataFolder.PathOf(FILE_NAME)));
+
+    public static bool HasKey(string key) => _file.Value.Get(key) is not null;
+
+    public static string GetString(string key, string fallback = "") => _file.Value.Get(key) as string ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => _file.Value.Get(key) as int? ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => _file.Value.Get(key) switch
+    {
+        float number => number,
+        // The file does not tell a whole float from an integer.
+        int number => number,
+        _ => fallback,
+    };
+
+    public static void SetString(string key, string value) => _file.Value.Set(key, value);
+
+    public static void SetInt(string key, int value) => _file.Value.Set(key, value);
+
+    public static void SetFloat(string key, float value) =>
+        _file.Value.Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+
+    /// <summary>Writes now whatever is not yet on disk.</summary>
+    public static void Flush() => _file.Value.Flush();
+}

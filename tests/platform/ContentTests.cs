@@ -1,0 +1,51 @@
+namespace Tarvo.Tests;
+
+public sealed class ContentTests : IDisposable
+{
+    private readonly Sandbox _sandbox = Sandbox.Started();
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Theory]
+    [InlineData(null, "the file is missing")]
+    [InlineData("""{"rows": [""", "not valid JSON")]
+    [InlineData("""{}""", "rows: this field is required")]
+    [InlineData("""{"rows": [{"count": 1}, {"count": 0}]}""", "rows[1].count: expected a whole number of at least 1")]
+    [InlineData("""{"rows": [{"count": 1, "cuont": 2}]}""", "rows[0].cuont: no such field")]
+    public void A_fault_in_a_table_names_the_file_the_field_and_what_was_expected(string? json, string fault)
+    {
+        if (json is not null)
+            _sandbox.WriteContent("table.json", json);
+
+        var error = Assert.Throws<ContentException>(() => Assets.Json("table.json", root => root["rows"].List(row => row["count"].Int(1))));
+
+        Assert.StartsWith($"content/table.json: {fault}", error.Message);
+    }
+
+    [Fact]
+    public void A_damaged_picture_or_sound_is_named_and_fails_its_load()
+    {
+        _sandbox.WriteContent("art/bad.svg", """<svg width="wide" height="4"/>""");
+        _sandbox.WriteContent("sounds/bad.wav", "RIFF....WAVEfmt \u007f\0\0\0");
+
+        var picture = new AssetReference<Sprite>(() => Assets.Sprite("bad")).Load();
+        var sound = new AssetReference<AudioClip>(() => Assets.Clip("bad")).Load();
+        _sandbox.Run(0.1);
+
+        Assert.Equal((AssetStatus.Failed, AssetStatus.Failed), (picture.Status, sound.Status));
+        Assert.Equal(["content/art/bad.svg", "content/sounds/bad.wav"], _sandbox.Errors.Select(error => error.Split(':')[0]));
+    }
+
+    [Fact]
+    public void A_capped_file_keeps_its_newest_whole_lines()
+    {
+        var file = new CappedFile(DataFolder.PathOf("capped"), maxBytes: 100);
+        for (var i = 100; i < 200; i++)
+            file.TryAppend($"line {i}");
+
+        var lines = _sandbox.ReadData("capped").Split('\n')[..^1];
+
+        Assert.InRange(lines.Length, 5, 11);
+        Assert.Equal(Enumerable.Range(200 - lines.Length, lines.Length).Select(i => $"line {i}"), lines);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tarvo.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private const string FILE = Preferences.FILE_NAME;
+    private const string KEPT = FILE + SafeFile.KEPT_SUFFIX + "1";
+
+    private readonly Sandbox _sandbox = Sandbox.Started();
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Fact]
+    public void A_value_is_on_disk_by_the_end_of_its_frame_and_survives_a_restart()
+    {
+        Preferences.SetString("name", "\"Сова\"");
+        Preferences.SetInt("count", -3);
+        Preferences.SetFloat("share", 0.1f);
+        Preferences.SetFloat("whole", 2);
+        _sandbox.Step();
+        Assert.Equal("""{"name":"\"Сова\"","count":-3,"share":0.1,"whole":2}""", _sandbox.ReadData(FILE));
+
+        Preferences.SetInt("set while closing", 1);
+        _sandbox.Start();
+
+        Assert.Equal("\"Сова\"", Preferences.GetString("name"));
+        Assert.Equal((-3, 0.1f, 2f), (Preferences.GetInt("count"), Preferences.GetFloat("share"), Preferences.GetFloat("whole")));
+        Assert.True(Preferences.HasKey("set while closing"));
+        Assert.False(Preferences.HasKey("other"));
+        Assert.Equal(7, Preferences.GetInt("name", 7));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"a":1,"b":""")]
+    [InlineData("""{"a":1,"b":[]}""")]
+    [InlineData("""{"a":1,"b":1e99}""")]
+    [InlineData("""{"a":1,"b":"\ud800"}""")]
+    [InlineData("[1]")]
+    public void A_damaged_file_is_kept_and_the_store_starts_empty(string damaged)
+    {
+        _sandbox.WriteData(FILE, damaged);
+
+        Assert.False(Preferences.HasKey("a"));
+        Preferences.SetInt("c", 1);
+        Preferences.Flush();
+
+        Assert.Equal(damaged, _sandbox.ReadData(KEPT));
+        Assert.Equal("""{"c":1}""", _sandbox.ReadData(FILE));
+    }
+
+    [Fact]
+    public void A_file_that_could_not_be_read_is_not_overwritten()
+    {
+        _sandbox.WriteData(FILE, """{"a":1}""");
+        using (File.Open(DataFolder.PathOf(FILE), FileMode.Open, FileAccess.Read, FileShare.None))
+            Preferences.SetInt("b", 2);
+        _sandbox.Step();
+
+        Assert.Equal("""{"a":1}""", _sandbox.ReadData(KEPT));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_once_keeps_the_old_file_and_is_made_up_for_by_the_next()
+    {
+        _sandbox.WriteData(FILE, """{"a":1}""");
+        var obstacle = Directory.CreateDirectory(DataFolder.PathOf(FILE + SafeFile.TEMPORARY_SUFFIX));
+        Preferences.SetInt("b", 2);
+        _sandbox.Run(1);
+        Assert.Single(_sandbox.Logged);
+        Assert.Equal("""{"a":1}""", _sandbox.ReadData(FILE));
+
+        obstacle.Delete();
+        Preferences.Flush();
+        Assert.Equal("""{"a":1,"b":2}""", _sandbox.ReadData(FILE));
+    }
+}
