@@ -11,6 +11,8 @@ public static class Anchor
 
     public static Vector2 Right => new(1, 0.5f);
 
+    public static Vector2 BottomLeft => new(0, 0);
+
     public static Vector2 TopLeft => new(0, 1);
 
     public static Vector2 TopRight => new(1, 1);

@@ -9,6 +9,8 @@ public static class Kit
     private const float BUTTON_PADDING = 36;
     private const float BUTTON_ICON = 76;
     private const float BUTTON_GAP = 16;
+    private const float GLOW_SIZE = 600;
+    private const float GLOW_DEGREES_PER_SECOND = 20;
 
     // A plate has a thick lower lip, so the middle of its face lies above the middle of its picture.
     private const float BUTTON_FACE_RISE = 11;
@@ -35,6 +37,13 @@ public static class Kit
     public static Image Plate(this Transform? parent, string art, float width, float height) =>
         parent.Box(art, width, height).Owner.Add(new Image(Assets.Sprite(art)));
 
+    /// <summary>Golden rays that turn slowly, to go behind something worth having.</summary>
+    public static Image Glow(this Transform parent, float scale)
+    {
+        var rays = new Image(Assets.Sprite("ui/rays")) { Color = Theme.Gold with { A = 0.6f }, IsAdditive = true };
+        return parent.Box("Glow", GLOW_SIZE * scale, GLOW_SIZE * scale).Owner.Add(rays).Spinning(GLOW_DEGREES_PER_SECOND);
+    }
+
     /// <summary>A square frame with an empty image in it, for an icon that is fitted in later.</summary>
     public static (RectTransform Frame, Image Icon) IconFrame(this Transform parent, float size)
     {
@@ -48,6 +57,10 @@ public static class Kit
 
     public static LocalizedLabel Text(this Transform parent, LocalizedString? text, float size, float width, int lines = 1) =>
         Localize(parent.Text("", size, width, lines), text);
+
+    /// <summary>A box for a localized text that its screen chooses later.</summary>
+    public static LocalizedLabel LocalizedText(this Transform parent, float size, float width, int lines = 1) =>
+        Localize(parent.Text("", size, width, lines), null);
 
     public static RectTransform Row(this Transform parent, float spacing, float width = 0, float height = 0) =>
         parent.Box("Row", width, height).Owner.Add(LayoutGroup.Row(spacing)).Rect;

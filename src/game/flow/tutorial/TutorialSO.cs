@@ -1,0 +1,11 @@
+namespace Tarvo.Flow;
+
+/// <summary>A lesson that runs once in an install. An empty entry among its steps ends it there.</summary>
+public sealed class TutorialSO(string guid, IReadOnlyList<TutorialStepSO?> steps) : SerializableScriptableObject(guid)
+{
+    private readonly IReadOnlyList<TutorialStepSO?> _steps = steps;
+
+    public IReadOnlyList<TutorialStepSO?> Steps => _steps;
+
+    public bool IsDone { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Tarvo.Play;
+
+/// <summary>Marks a fixed object in the line of fire. The <see cref="Hittable"/> beside it is what stops the shots.</summary>
+public sealed class Obstacle : Component
+{
+    private readonly int _layer = GameLayers.Ball;
+
+    public int BallLayer => _layer;
+}

@@ -1,0 +1,90 @@
+namespace Tarvo.Scenes;
+
+/// <summary>The clockwork owl, facing up, with the loaded ball in its beak and the spare on its back.</summary>
+public static class ShooterTemplate
+{
+    private const float SHOOT_SPEED = 16;
+    private const float TAP_RADIUS = 0.7f;
+
+    // The held balls and their shadows lie between the head and the beak.
+    private const float BEAK = -0.1f;
+    private const float EYELIDS = BallTemplate.SHADOW + 0.02f;
+    private const float HEAD = EYELIDS + 0.02f;
+    private const float WINGS = HEAD + 0.02f;
+    private const float BODY = WINGS + 0.02f;
+    private const float AIM_LINE = BODY + 0.02f;
+    private const float GLOW = AIM_LINE + 0.02f;
+    private const float PERCH = GLOW + 0.02f;
+
+    private const float IDLE_TIME = 4;
+    private const float KICK_TIME = 0.05f;
+    private const float RECOIL_TIME = 0.32f;
+    private const float GLOW_FADE_TIME = 0.25f;
+    private const float GLOW_TURN_TIME = 6;
+
+    public static Shooter Build()
+    {
+        var root = new SceneObject("Shooter") { Tag = Tags.Player };
+        root.Add(Collider.Sphere(TAP_RADIUS));
+        // Missiles place their debuffs only on what can be hit.
+        root.Add(new Hittable(EffectTemplates.FrostHit));
+        root.ShowUpright("owl/perch", PERCH);
+        var owl = Mascot(root);
+        var ready = owl.AddJoint("ReadyBall", 0, 105).Transform;
+        var spare = owl.AddJoint("SpareBall", 0, -55).Transform;
+        var aimAnchor = root.AddJoint("Aim", 0, 105);
+        var aimLine = aimAnchor.AddChild("AimLine").Hidden().Show("owl/aim-line", AIM_LINE);
+        return root.Add(new Shooter(
+            ready, spare, SHOOT_SPEED, aimLine, aimLine.Transform, aimAnchor.Transform, Light(root), root.Add(Recoil())));
+    }
+
+    // The recoil moves the joints and the idle motion the pictures on them, so that neither undoes the other.
+    private static SceneObject Mascot(SceneObject root)
+    {
+        var owl = root.AddChild("Mascot");
+        owl.Show("owl/body", BODY);
+        owl.AddJoint("LeftShoulder", -75, 6).AddChild("LeftWing").Show("owl/wing-left", WINGS);
+        owl.AddJoint("RightShoulder", 75, 6).AddChild("RightWing").Show("owl/wing-right", WINGS);
+        var neck = owl.AddChild("Neck");
+        neck.AddJoint("Head", 0, 30).Show("owl/head", HEAD);
+        neck.AddJoint("Eyelids", 0, 33).Show("owl/eyelids", EYELIDS).Color = Color.White with { A = 0 };
+        neck.AddJoint("Beak", 0, 60).Show("owl/beak", BEAK);
+        owl.Idle(
+            IDLE_TIME,
+            new Curve("LeftWing", Channel.Rotation, (0, 0), (1, -4), (2, 0), (3, -4), (IDLE_TIME, 0)),
+            new Curve("RightWing", Channel.Rotation, (0, 0), (1, 4), (2, 0), (3, 4), (IDLE_TIME, 0)),
+            new Curve("Eyelids", Channel.Alpha, (3, 0), (3.03f, 1), (3.13f, 1), (3.18f, 0)));
+        return owl;
+    }
+
+    private static Animator Recoil() => new(
+        new AnimatorState(new AnimationClip("rest", 0)),
+        new AnimatorState(new AnimationClip(
+            "shoot",
+            RECOIL_TIME,
+            Kick("Mascot", Channel.Y, 0, -0.1f),
+            Kick("Neck", Channel.Y, 0, -0.05f),
+            Kick("Beak", Channel.ScaleX, 1, 1.2f),
+            Kick("LeftShoulder", Channel.Rotation, 0, -24),
+            Kick("RightShoulder", Channel.Rotation, 0, 24))));
+
+    private static Curve Kick(string part, Channel channel, float rest, float peak) =>
+        new(part, channel, (0, rest), (KICK_TIME, peak), (RECOIL_TIME, rest));
+
+    private static Animator Light(SceneObject root)
+    {
+        var light = root.AddChild("Light").Hidden();
+        light.AddChild("Glow").Scaled(1.1f).Shine("owl/glow", GLOW, Theme.Gold);
+        var turn = new Curve("Glow", Channel.Rotation, (0, 0), (GLOW_TURN_TIME, 360)) { Ease = Ease.Linear };
+        return light.Add(new Animator(
+            new AnimatorState(GlowFade("appear", from: 0, to: 1)) { Trigger = "in", Next = "shine" },
+            new AnimatorState(new AnimationClip("shine", GLOW_TURN_TIME, turn)) { Loops = true },
+            new AnimatorState(GlowFade("vanish", from: 1, to: 0)) { Trigger = "out" }));
+    }
+
+    private static AnimationClip GlowFade(string name, float from, float to) => new(
+        name,
+        GLOW_FADE_TIME,
+        new Curve("Glow", Channel.Alpha, (0, from), (GLOW_FADE_TIME, to)),
+        new Curve("Glow", Channel.Scale, (0, float.Lerp(1.4f, 1, from)), (GLOW_FADE_TIME, float.Lerp(1.4f, 1, to))));
+}

@@ -1,0 +1,40 @@
+namespace Tarvo.State;
+
+/// <summary>A kind of thing that can be owned. Each kind stands for one counter of the inventory.</summary>
+public class ItemSO(InventorySO inventory, ItemDetails details)
+{
+    protected readonly InventorySO _inventory = inventory;
+
+    /// <summary>Raised after every grant and every loss, also one that changes nothing.</summary>
+    public event Action? AmountChangedEvent;
+
+    /// <summary>The item can be owned at most once.</summary>
+    public bool IsUnique => details.IsUnique;
+
+    public LocalizedString Name => details.Name;
+
+    public LocalizedString Description => details.Description;
+
+    public Sprite Sprite => details.Sprite;
+
+    public Func<SceneObject>? Template => details.Template;
+
+    public void Get(int amount)
+    {
+        HandleGet(amount);
+        AmountChangedEvent?.Invoke();
+    }
+
+    /// <summary>Counters have no lower bound: test <see cref="Count"/> first.</summary>
+    public void Lose(int amount)
+    {
+        HandleLose(amount);
+        AmountChangedEvent?.Invoke();
+    }
+
+    public virtual int Count() => 0;
+
+    protected virtual void HandleGet(int amount) { }
+
+    protected virtual void HandleLose(int amount) { }
+}

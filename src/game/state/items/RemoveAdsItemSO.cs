@@ -1,0 +1,25 @@
+using Norv;
+using Norv.Ad;
+
+namespace Tarvo.State;
+
+/// <summary>Ends every ad that the player does not ask for.</summary>
+public sealed class RemoveAdsItemSO(InventorySO inventory, ItemDetails details) : ItemSO(inventory, details)
+{
+    private const string PLACEMENT = "RemoveAd";
+
+    public override int Count() => _inventory.IsRemovedAds ? 1 : 0;
+
+    protected override void HandleGet(int amount)
+    {
+        if (_inventory.IsRemovedAds)
+            return;
+
+        _inventory.IsRemovedAds = true;
+        Norv.utils.Log.instance.L("Ads have been removed.");
+        PlayMan.Instance.SetRemoveAd();
+        Quillo.instance.ad.HidBanner(PLACEMENT, PLACEMENT);
+    }
+
+    protected override void HandleLose(int amount) => _inventory.IsRemovedAds = false;
+}

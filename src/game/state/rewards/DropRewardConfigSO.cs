@@ -1,0 +1,13 @@
+namespace Tarvo.State;
+
+/// <summary>What winning a level can give.</summary>
+public sealed class DropRewardConfigSO(List<DropGroup> dropGroups, bool ads = true)
+{
+    private readonly List<DropGroup> _dropGroups = dropGroups;
+
+    /// <summary>Even the first win's reward costs a rewarded ad, as every later one does.</summary>
+    public bool Ads => ads;
+
+    /// <summary>Rolls every group anew, and leaves out those that come up empty.</summary>
+    public List<ItemStack> Drop() => [.. _dropGroups.Select(group => group.GetItemStack()).Where(stack => stack.Amount > 0)];
+}

@@ -1,0 +1,60 @@
+using Orrin.Utils;
+
+namespace Tarvo.UI;
+
+/// <summary>One kind of ball to collect: its icon, how many are still wanted, and a tick when that is none.</summary>
+public sealed class UITargetStack(Image icon, RectTransform iconContainer, Transform doneIcon, Label amountText, RectTransform textRect)
+    : Component
+{
+    private const float SECONDS_BEFORE_TICK = 0.1f;
+
+    private readonly Image _icon = icon;
+    private readonly RectTransform _iconContainer = iconContainer;
+    private readonly Transform _doneIcon = doneIcon;
+    private readonly Label _amountText = amountText;
+    private readonly RectTransform _textRect = textRect;
+    private TargetItem? _targetItem;
+    private Tween? _seq;
+
+    public void SetTargetItem(TargetItem targetItem)
+    {
+        _doneIcon.Owner.SetActive(false);
+        _amountText.Owner.SetActive(true);
+        _targetItem?.TargetUpdateEvent -= UpdateTargetItem;
+        _targetItem = targetItem;
+        _icon.SetIconToFitContainer(targetItem.Ball.Icon, _iconContainer);
+        ShowAmount(targetItem.Amount);
+        targetItem.TargetUpdateEvent += UpdateTargetItem;
+    }
+
+    public void UpdateTargetItem()
+    {
+        if (_targetItem is not { } target)
+            return;
+
+        _seq?.Kill();
+        _seq = Flourishes.Drop(_textRect)
+            .AppendCallback(() => ShowAmount(target.GetRemainingAmount()))
+            .AppendInterval(SECONDS_BEFORE_TICK)
+            .OnComplete(() =>
+            {
+                if (target.IsDone)
+                    Done();
+            });
+    }
+
+    public void Done()
+    {
+        _amountText.Owner.SetActive(false);
+        _seq?.Kill();
+        _seq = Flourishes.Pop(_doneIcon);
+    }
+
+    protected override void OnDisable()
+    {
+        _targetItem?.TargetUpdateEvent -= UpdateTargetItem;
+        _seq?.Kill();
+    }
+
+    private void ShowAmount(int amount) => _amountText.Text = Strings.Format("{0}", amount);
+}

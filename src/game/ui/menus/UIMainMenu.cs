@@ -1,0 +1,148 @@
+using Norv.Ad;
+
+namespace Tarvo.UI;
+
+/// <summary>The home menu: the way to play, store and settings, the daily calendar and the two social rewards.</summary>
+public sealed class UIMainMenu(
+    RunDataSO runData,
+    InventorySO inventory,
+    CanvasGroup canvasGroup,
+    UIDailyRewardPanel dailyRewardPanel,
+    UIGenericButton playButton,
+    UIGenericButton storeButton,
+    UIGenericButton settingsButton,
+    UIGenericButton dailyButton,
+    UIGenericButton facebookConnectButton,
+    UIGenericButton facebookShareButton,
+    UIPurchaseEffector purchaseEffector,
+    string shareLink) : Component, ICanvasMenu
+{
+    private readonly RunDataSO _runData = runData;
+    private readonly InventorySO _inventory = inventory;
+    private readonly CanvasGroup _canvasGroup = canvasGroup;
+    private readonly UIDailyRewardPanel _dailyRewardPanel = dailyRewardPanel;
+    private readonly UIGenericButton _playButton = playButton;
+    private readonly UIGenericButton _storeButton = storeButton;
+    private readonly UIGenericButton _settingsButton = settingsButton;
+    private readonly UIGenericButton _dailyButton = dailyButton;
+    private readonly UIGenericButton _facebookConnectButton = facebookConnectButton;
+    private readonly UIGenericButton _facebookShareButton = facebookShareButton;
+    private readonly UIPurchaseEffector _purchaseEffector = purchaseEffector;
+    private readonly string _shareLink = shareLink;
+    private List<ItemStack> _itemStacksToClaim = [];
+
+    public event Action? SettingsEvent;
+
+    public event Action? StoreEvent;
+
+    public event Action? PlayEvent;
+
+    public CanvasGroup CanvasGroup => _canvasGroup;
+
+    private bool HasSharedToday => _runData.LatestFbShareDate == WallClock.Today;
+
+    public void OpenMenu(Action? callback)
+    {
+        this.ShowMenu(callback);
+        AudioManager.Instance.PlayMusic(SoundType.MainMenu);
+    }
+
+    public void CloseMenu(Action? callback) => this.HideMenu(callback);
+
+    protected override void OnEnable()
+    {
+        _playButton.OnClick += OnPlayButtonClick;
+        _settingsButton.OnClick += SettingsClick;
+        _storeButton.OnClick += StoreClick;
+        _dailyButton.OnClick += DailyClick;
+        _facebookConnectButton.OnClick += FacebookConnectClick;
+        _facebookShareButton.OnClick += FacebookShareClick;
+        _dailyRewardPanel.OnClose += CloseDailyPanel;
+        _purchaseEffector.OnConfirm += ClaimItemStacks;
+        RefreshFb();
+    }
+
+    protected override void OnDisable()
+    {
+        _playButton.OnClick -= OnPlayButtonClick;
+        _settingsButton.OnClick -= SettingsClick;
+        _storeButton.OnClick -= StoreClick;
+        _dailyButton.OnClick -= DailyClick;
+        _facebookConnectButton.OnClick -= FacebookConnectClick;
+        _facebookShareButton.OnClick -= FacebookShareClick;
+        _dailyRewardPanel.OnClose -= CloseDailyPanel;
+        _purchaseEffector.OnConfirm -= ClaimItemStacks;
+    }
+
+    // A reward counts as taken from the moment it is earned, so one that is still in its box would be lost.
+    protected override void OnApplicationQuit()
+    {
+        if (_itemStacksToClaim.Count > 0)
+            Grant();
+    }
+
+    private void OnPlayButtonClick() => PlayEvent?.Invoke();
+
+    private void SettingsClick() => SettingsEvent?.Invoke();
+
+    private void StoreClick() => StoreEvent?.Invoke();
+
+    private void DailyClick()
+    {
+        _dailyRewardPanel.Owner.SetActive(true);
+        _dailyRewardPanel.OpenPanel();
+    }
+
+    private void CloseDailyPanel() => _dailyRewardPanel.ClosePanel();
+
+    private void FacebookConnectClick() => Quillo.instance.FacebookLogin(FacebookConnectCallback);
+
+    private void FacebookShareClick() => Quillo.instance.ShareToFacebook(_shareLink, FacebookShareCallback);
+
+    // Two presses can bring two answers, and only the first is rewarded.
+    private void FacebookConnectCallback(bool isSuccessful)
+    {
+        if (!isSuccessful || _runData.IsGotFbConnectReward)
+            return;
+
+        _runData.IsGotFbConnectReward = true;
+        Reveal(_runData.FacebookConnectRewards);
+    }
+
+    private void FacebookShareCallback(bool isSuccessful)
+    {
+        if (!isSuccessful || HasSharedToday)
+            return;
+
+        _runData.LatestFbShareDate = WallClock.Today;
+        Reveal(_runData.FacebookShareRewards);
+    }
+
+    private void RefreshFb()
+    {
+        _facebookConnectButton.Owner.SetActive(!_runData.IsGotFbConnectReward);
+        _facebookShareButton.Owner.SetActive(!HasSharedToday);
+    }
+
+    /// <summary>Shows a reward in the box, together with any that is still waiting there.</summary>
+    private void Reveal(IEnumerable<ItemStack> reward)
+    {
+        RefreshFb();
+        _itemStacksToClaim = [.. _itemStacksToClaim, .. reward];
+        _purchaseEffector.Owner.SetActive(true);
+        _purchaseEffector.SetEffect(_itemStacksToClaim, 1, null);
+    }
+
+    private void ClaimItemStacks()
+    {
+        _purchaseEffector.Hide();
+        Grant();
+    }
+
+    private void Grant()
+    {
+        _inventory.GetItemStacks(_itemStacksToClaim);
+        _itemStacksToClaim = [];
+        SaveSystem.Instance.SaveToDisk();
+    }
+}

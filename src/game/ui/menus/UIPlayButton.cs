@@ -1,0 +1,13 @@
+namespace Tarvo.UI;
+
+/// <summary>Makes the play button pulse.</summary>
+public sealed class UIPlayButton : Component
+{
+    private const float PULSE_SCALE = 1.1f;
+    private const float PULSE_SECONDS = 1;
+
+    protected override void OnStart() => Tween.Sequence()
+        .Append(Transform.TweenScale(PULSE_SCALE, PULSE_SECONDS))
+        .Append(Transform.TweenScale(1, PULSE_SECONDS))
+        .Loop(Tween.FOREVER);
+}

@@ -1,0 +1,100 @@
+using Orrin.Utils;
+
+namespace Tarvo.UI;
+
+/// <summary>A confirm-or-cancel dialog. Its coin counter, if it has one, opens a store of its own.</summary>
+public sealed class UIPopup(
+    CanvasGroup canvasGroup,
+    Transform content,
+    Image bg,
+    LocalizedLabel titleLocalized,
+    RectTransform contentLayout,
+    Image mainIcon,
+    RectTransform mainIconContainer,
+    LocalizedLabel descriptionLocalized,
+    UIGenericButton confirmButton,
+    UIGenericButton cancelButton,
+    UIItemCounter? coinCounter,
+    UIStoreMenu subStore) : Component, ICanvasPanel
+{
+    private readonly CanvasGroup _canvasGroup = canvasGroup;
+    private readonly Transform _content = content;
+    private readonly Image _bg = bg;
+    private readonly LocalizedLabel _titleLocalized = titleLocalized;
+    private readonly Label _titleText = titleLocalized.Label;
+    private readonly RectTransform _contentLayout = contentLayout;
+    private readonly Image _mainIcon = mainIcon;
+    private readonly RectTransform _mainIconContainer = mainIconContainer;
+    private readonly LocalizedLabel _descriptionLocalized = descriptionLocalized;
+    private readonly Label _descriptionText = descriptionLocalized.Label;
+    private readonly UIGenericButton _confirmButton = confirmButton;
+    private readonly UIGenericButton _cancelButton = cancelButton;
+    private readonly UIItemCounter? _coinCounter = coinCounter;
+    private readonly UIStoreMenu _subStore = subStore;
+    private PopupSO? _popup;
+
+    public CanvasGroup CanvasGroup => _canvasGroup;
+
+    public Transform Content => _content;
+
+    public Image Bg => _bg;
+
+    public void SetTitleDescription(LocalizedString title, LocalizedString description)
+    {
+        (_titleLocalized.Reference, _descriptionLocalized.Reference) = (title, description);
+        LayoutGroup.Rebuild(_contentLayout);
+    }
+
+    public void SetTitleDescription(string titleText, string descriptionText)
+    {
+        (_titleText.Text, _descriptionText.Text) = (titleText, descriptionText);
+        LayoutGroup.Rebuild(_contentLayout);
+    }
+
+    public void SetConfirmButton(string text, Sprite? icon) => _confirmButton.SetButton(text, icon);
+
+    public void SetConfirmButton(LocalizedString text, Sprite? icon) => _confirmButton.SetButton(text, icon);
+
+    public void SetMainIcon(Sprite sprite)
+    {
+        _mainIconContainer.Owner.SetActive(true);
+        _mainIcon.SetIconToFitContainer(sprite, _mainIconContainer);
+        LayoutGroup.Rebuild(_contentLayout);
+    }
+
+    public void OpenPopup(PopupSO popup)
+    {
+        this.ShowPanel();
+        _popup = popup;
+    }
+
+    public void ClosePopup(Action? callback) => this.HidePanel(callback);
+
+    public void ConfirmClick() => _popup?.ConfirmationEventRaise(true);
+
+    public void CancelClick() => _popup?.ConfirmationEventRaise(false);
+
+    public void OpenStoreClick()
+    {
+        _subStore.Owner.SetActive(true);
+        _subStore.OpenStoreMenu();
+    }
+
+    public void CloseStoreMenu() => _subStore.CloseStoreMenu();
+
+    protected override void OnEnable()
+    {
+        _confirmButton.OnClick += ConfirmClick;
+        _cancelButton.OnClick += CancelClick;
+        _coinCounter?.OnClick += OpenStoreClick;
+        _subStore.OnClose += CloseStoreMenu;
+    }
+
+    protected override void OnDisable()
+    {
+        _confirmButton.OnClick -= ConfirmClick;
+        _cancelButton.OnClick -= CancelClick;
+        _coinCounter?.OnClick -= OpenStoreClick;
+        _subStore.OnClose -= CloseStoreMenu;
+    }
+}

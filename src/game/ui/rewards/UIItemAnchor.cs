@@ -1,0 +1,4 @@
+namespace Tarvo.UI;
+
+/// <summary>Marks a place in a layout.</summary>
+public sealed class UIItemAnchor : Component;

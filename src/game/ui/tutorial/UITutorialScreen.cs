@@ -1,0 +1,92 @@
+namespace Tarvo.UI;
+
+/// <summary>The overlay of a tutorial. It blocks the game, shows each step's text and target, and hands the tap to the step.</summary>
+public sealed class UITutorialScreen(UIGenericButton clickable, SceneObject blocker, UIDescriptionPanel descriptionPanel, TapCue cue)
+    : Component
+{
+    private readonly UIGenericButton _clickable = clickable;
+    private readonly SceneObject _blocker = blocker;
+    private readonly UIDescriptionPanel _descriptionPanel = descriptionPanel;
+    private readonly TapCue _cue = cue;
+    private readonly Vector3 _clickableHome = clickable.Transform.LocalPosition;
+    private TutorialStepSO? _currentStep;
+
+    public void OnTutorialStart()
+    {
+        _blocker.SetActive(true);
+        // Or a step that points at a button would point at the last target of an earlier tutorial.
+        _clickable.Transform.LocalPosition = _clickableHome;
+    }
+
+    public void OnTutorialComplete() => _blocker.SetActive(false);
+
+    public void OnStepUpdate(TutorialStepSO step)
+    {
+        _currentStep = step;
+        _descriptionPanel.Owner.SetActive(true);
+        _descriptionPanel.OpenDescription(step.Description);
+        _clickable.Owner.SetActive(true);
+        if (TargetOf(step) is { } target)
+            SetClickable(target);
+
+        ShowWhereToTap(isAnywhere: step.StepType == StepType.ClickAnyWhere);
+        _clickable.OnClick += OnStepClick;
+    }
+
+    public void SetClickable(Vector3 worldPosition)
+    {
+        _clickable.Owner.SetActive(true);
+        _clickable.Transform.Position = Camera.Main.WorldToScreen(worldPosition).WithZ(0);
+    }
+
+    public void OnStepClick()
+    {
+        var step = EndStep();
+        _descriptionPanel.HidePanel();
+        step?.Tick();
+    }
+
+    protected override void OnEnable()
+    {
+        TutorialSystem.OnTutorialStart += OnTutorialStart;
+        TutorialSystem.OnStepStart += OnStepUpdate;
+        TutorialSystem.OnTutorialComplete += OnTutorialComplete;
+    }
+
+    protected override void OnDisable()
+    {
+        TutorialSystem.OnTutorialStart -= OnTutorialStart;
+        TutorialSystem.OnStepStart -= OnStepUpdate;
+        TutorialSystem.OnTutorialComplete -= OnTutorialComplete;
+
+        // A tutorial can be abandoned in the middle of a step, and the next one must find nothing of it.
+        EndStep();
+        _descriptionPanel.Owner.SetActive(false);
+    }
+
+    /// <summary>The place in the world that a step asks for, or none if it leaves the clickable where it is.</summary>
+    private static Vector3? TargetOf(TutorialStepSO step) => step.StepType switch
+    {
+        StepType.ClickBall => step.FindBallToClick()?.Transform.Position,
+        StepType.ClickPlayer => Shooter.Instance.Transform.Position,
+        StepType.ClickButton or StepType.ClickAnyWhere => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(step), step.StepType, null),
+    };
+
+    private void ShowWhereToTap(bool isAnywhere)
+    {
+        _cue.Show(isAnywhere);
+        var shooter = Camera.Main.WorldToScreen(Shooter.Instance.Transform.Position).Y;
+        _descriptionPanel.KeepClearOf(isAnywhere ? shooter : _clickable.Transform.Position.Y, shooter);
+        _descriptionPanel.ShowTapHint(isAnywhere);
+    }
+
+    private TutorialStepSO? EndStep()
+    {
+        var step = _currentStep;
+        _currentStep = null;
+        _clickable.OnClick -= OnStepClick;
+        _clickable.Owner.SetActive(false);
+        return step;
+    }
+}
