@@ -1,0 +1,127 @@
+namespace Tarvo.Tests;
+
+public sealed class MatchingTests
+{
+    [Theory]
+    [InlineData("B R R G", 1, 'R', "B | G", 270)]
+    [InlineData("B R G", 1, 'R', "B R R G", 0)]                 // two are not enough
+    [InlineData("R R G", 0, 'R', "G", 270)]
+    [InlineData("B R R* G", 1, 'R', "B | R G", 180)]            // an iced ball loses a layer and stays
+    [InlineData("B R* R G", 1, 'R', "B | G", 270)]              // the touch itself breaks a layer
+    [InlineData("B R R R** R G", 1, 'R', "B | R* | G", 360)]
+    [InlineData("B W R R W G", 2, 'R', "B R | R G", 270)]       // white balls take the run's colour
+    [InlineData("Y B B G G R", 2, 'M', "Y | R", 450)]           // multicolour clears both neighbours' runs
+    [InlineData("W B G W", 1, 'M', "W | W", 270)]               // however short, and dyes nothing
+    [InlineData("B H G", 1, 'R', "B | G", 0)]                   // a ghost goes with the shot
+    public void A_shot_clears_the_run_it_completes(string before, int hit, char shot, string after, int score)
+    {
+        using var chain = ChainGame.With(before);
+
+        chain.Shoot(shot, hit);
+
+        Assert.Equal((after, score), (chain.Text, chain.Score));
+    }
+
+    [Theory]
+    [InlineData(0, true, "Y B R G")]
+    [InlineData(1, true, "B Y R G")]
+    [InlineData(1, false, "B R Y G")]
+    [InlineData(2, false, "B R G Y")]
+    public void A_shot_joins_on_the_side_it_touches(int hit, bool inFront, string after)
+    {
+        using var chain = ChainGame.With("B R G");
+
+        chain.Shoot('Y', hit, inFront);
+
+        Assert.Equal(after, chain.Text);
+    }
+
+    [Theory]
+    [InlineData(0.519f, true)]
+    [InlineData(0.521f, false)]
+    public void A_shot_is_caught_within_one_ball_length(float distance, bool isCaught)
+    {
+        using var chain = ChainGame.With("B");
+        var shot = SpawnManager.Instance.AcquireBall(BallColor.Red);
+
+        shot.Transform.Position = chain.Path.Balls[0].Transform.Position + Vectors.Back * distance;
+
+        Assert.Equal(isCaught, chain.Path.CheckIndexToInsert(shot, out _, out _));
+    }
+
+    [Theory]
+    [InlineData("Y B G R B G R B Y", 4, 'X', "Y | B Y")]                    // three ahead and two behind
+    [InlineData("Y B G R B G R", 0, 'X', "G R")]                            // five at the head
+    [InlineData("Y B G R* B G** R B Y", 4, 'X', "Y | R | G* | B Y")]        // ice counts toward the five
+    [InlineData("Y B G R H G R B Y", 4, 'X', "Y | B Y")]                    // a ghost does not swallow a bomb
+    [InlineData("R G R B* R Y R* G R B", 4, 'F', "G | B* | Y R G | B")]     // fire looks past other colours
+    [InlineData("R W R", 1, 'F', "R W R")]
+    [InlineData("Y B G* H W G R B Y", 4, 'U', "Y P P* P P P P B Y")]        // a brush paints, and no match follows
+    public void A_special_ball_acts_where_it_hits_and_scores_nothing(string before, int hit, char shot, string after)
+    {
+        using var chain = ChainGame.With(before);
+
+        chain.Shoot(shot, hit);
+
+        Assert.Equal((after, 0), (chain.Text, chain.Score));
+    }
+
+    [Fact]
+    public void Matching_ends_snap_together_and_each_collision_is_a_greater_combo()
+    {
+        using var chain = ChainGame.With("P Y Y G G B B R R B G Y K");
+        List<(int, SpecialBallType?)> combos = [];
+        chain.Path.OnComboCountUpdate += count => combos.Add((count, chain.Game.Level.Shooter.ReadyBall?.SpecialBallType));
+
+        chain.Shoot('R', 7);
+        Assert.Equal(SegmentState.Idle, chain.Path.Segments[0].State);
+        chain.Run(0.2);
+        Assert.Equal(SegmentState.Backing, chain.Path.Segments[0].State);
+        chain.Run(3);
+
+        Assert.Equal("P | K", chain.Text);
+        Assert.Equal([(1, SpecialBallType.NormalColor), (2, SpecialBallType.Fire), (3, SpecialBallType.Fire)], combos);
+        Assert.Equal(3 * 90 + 9 * 150, chain.Score);
+    }
+
+    [Fact]
+    public void A_collision_that_matches_nothing_knocks_the_chain_back_and_ends_the_combo()
+    {
+        using var chain = ChainGame.With("G G Y B R R B K");
+        chain.Shoot('R', 4);
+        chain.RunUntil(() => chain.Path.Segments is [{ State: SegmentState.KnockBack }]);
+        var struckAt = chain.Path.Balls[0].DistanceTravelled;
+
+        chain.RunUntil(() => chain.Path.Segments[0].State == SegmentState.Walking, limit: 0.55);
+
+        Assert.Equal("G G Y B B K", chain.Text);
+        Assert.InRange(struckAt - chain.Path.Balls[0].DistanceTravelled, 1.45, 1.56);
+        chain.Shoot('G', 0);
+        Assert.Equal(6 * 90, chain.Score);
+    }
+
+    [Theory]
+    [InlineData("G G G R R B", "G G G B")]      // caught up by the chain
+    [InlineData("G G G R R", "G G G")]          // rolled back to the end marker
+    public void Other_joins_clear_nothing(string before, string after)
+    {
+        using var chain = ChainGame.With(before);
+        chain.Shoot('R', 3);
+
+        chain.RunUntil(() => chain.Path.Segments.Count == 1);
+
+        Assert.Equal(after, chain.Text);
+    }
+
+    [Fact]
+    public void Where_two_tracks_cross_a_shot_acts_on_the_first_alone()
+    {
+        using var chain = ChainGame.Starting("R G B Y R G B", tracks: 2);
+        chain.Run(3);
+
+        chain.Shoot('K', 0);
+        chain.Shoot('X', 4);
+
+        Assert.Equal([3, 8], BallManager.Instance.Paths.Select(path => path.Balls.Count));
+    }
+}

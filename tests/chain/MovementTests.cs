@@ -1,0 +1,223 @@
+namespace Tarvo.Tests;
+
+public sealed class MovementTests
+{
+    private const string DEFENSE = """{ "kind": "Defense", "seconds": 600 }""";
+
+    [Fact]
+    public void A_chain_runs_in_for_two_seconds_then_walks_with_one_end_marker_behind_it()
+    {
+        using var chain = ChainGame.Starting("R G B Y");
+
+        chain.Run(2.3);
+        Assert.Equal((SegmentState.RunningInDuration, Ball.RUNNING_SPEED), Motion(chain));
+        chain.Run(0.4);
+
+        Assert.Equal((SegmentState.Walking, Ball.NORMAL_SPEED), Motion(chain));
+        Assert.Equal([false, false, false, false, true], chain.Path.Balls.Select(ball => ball.IsTail()));
+    }
+
+    [Fact]
+    public void A_ball_faces_along_the_track_all_the_way_round_and_rolls_without_slipping()
+    {
+        using var chain = ChainGame.With("R");
+        var (ball, path) = (chain.Path.Balls[0], chain.Path.Path);
+        var (rotator, sphere) = (ball.Transform.FindChild("Rotator")!, ball.Transform.FindChild("Sphere")!);
+        sphere.LocalRotation = Quaternion.Identity;
+
+        ball.UpdateMovementBySpeed(path, -MathF.PI * Ball.BALL_SIZE / 4, 1);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(Rotations.AboutX(-90), sphere.LocalRotation)), 1e-5);
+
+        for (var distance = 0f; distance < path.Length; distance += 0.1f)
+        {
+            ball.RefreshTransformByDistanceTravelled(path, distance);
+            Assert.Equal(1, MathF.Abs(Quaternion.Dot(path.RotationAt(distance), rotator.Rotation)), 1e-5);
+        }
+    }
+
+    [Fact]
+    public void Balls_rolled_back_past_the_start_return_in_order_with_their_ice_and_a_new_end_marker()
+    {
+        using var chain = ChainGame.With("R G** W H B");
+
+        Assert.True(BallManager.Instance.TryRollbackTailSegment(3));
+        Assert.False(BallManager.Instance.TryRollbackTailSegment(3));
+        chain.RunUntil(() => chain.Path.SpawnBallCount == 5);
+        Assert.Empty(BallManager.Instance.ExistingBallColors);
+        chain.Run(3);
+
+        Assert.Equal("R G** W H B", chain.Text);
+        Assert.True(chain.Path.Balls[^1].IsTail());
+    }
+
+    [Fact]
+    public void When_the_rear_is_cleared_new_balls_walk_up_as_a_segment_of_their_own()
+    {
+        using var chain = ChainGame.Starting("R G B", DEFENSE);
+        chain.Run(3);
+
+        chain.Shoot('P', 4);
+
+        Assert.Equal("R G B | P", chain.Text);
+        Assert.Equal([SegmentState.Idle, SegmentState.Walking], chain.Path.Segments.Select(segment => segment.State));
+    }
+
+    [Fact]
+    public void A_pause_holds_the_chain_for_its_time()
+    {
+        using var chain = ChainGame.With("R G B");
+        var before = chain.Path.Balls[0].DistanceTravelled;
+
+        BallManager.Instance.PauseAllTailsInDuration(1);
+        chain.Run(2);
+
+        Assert.Equal(before + Ball.NORMAL_SPEED, chain.Path.Balls[0].DistanceTravelled, 0.01);
+    }
+
+    [Fact]
+    public void A_chain_whose_every_segment_has_stopped_starts_again_from_the_rear()
+    {
+        using var chain = ChainGame.With("Y G G B R R B K");
+        chain.Shoot('G', 1);
+        chain.Shoot('R', 2);
+        chain.RunUntil(() => chain.Path.Segments[^1].State == SegmentState.KnockBack);
+
+        // A timed rollback that interrupts a knock-back ends in a standstill.
+        BallManager.Instance.RollbackAllSegments(0.1f);
+
+        chain.RunUntil(() => chain.IsOver);
+        Assert.False(chain.IsWon);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void An_insert_pushes_the_head_smoothly_by_exactly_one_ball(int framesPerSecond)
+    {
+        using var chain = ChainGame.With("R G B Y");
+        var (head, rear) = (chain.Path.Balls[0], chain.Path.Balls[^1]);
+        var (headStart, rearStart) = (head.DistanceTravelled, rear.DistanceTravelled);
+
+        chain.Land('K', 2);
+        AssertGlides(chain, head, pushes: 1, framesPerSecond);
+
+        Assert.Equal(Ball.BALL_SIZE, head.DistanceTravelled - headStart - (rear.DistanceTravelled - rearStart), 0.001);
+    }
+
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(4, 1)]
+    [InlineData(2, 3)]
+    public void A_second_insert_during_the_first_adds_its_push_without_a_jump(int first, int second)
+    {
+        using var chain = ChainGame.With("R G B Y R");
+        chain.Land('K', first);
+        chain.Step();
+
+        chain.Land('P', second);
+
+        AssertGlides(chain, chain.Path.Balls[0], pushes: 2);
+    }
+
+    [Fact]
+    public void A_split_ahead_of_an_insert_does_not_jerk_the_balls_that_it_is_pushing()
+    {
+        using var chain = ChainGame.With("R H B Y R");
+        var pushed = chain.Path.Balls[2];
+        chain.Land('K', 3);
+
+        chain.Land('P', 1);
+        chain.Step();
+        Assert.Equal("R | B Y K R", chain.Text);
+
+        AssertGlides(chain, pushed, pushes: 1);
+    }
+
+    [Fact]
+    public void A_shot_into_a_gap_narrower_than_itself_closes_it_without_a_jump()
+    {
+        using var chain = ChainGame.With("R G H B");
+        chain.Shoot('P', 2);
+        chain.Run(0.6);
+
+        chain.Land('K', 1);
+
+        AssertGlides(chain, chain.Path.Balls[0], pushes: 1);
+        Assert.Equal("R G K B", chain.Text);
+    }
+
+    [Fact]
+    public void A_segment_that_starts_to_roll_back_during_an_insert_at_its_rear_does_not_spring_forward()
+    {
+        using var chain = ChainGame.With("Y B R R R R R R B");
+        chain.Shoot('R', 2);
+        chain.Run(0.15);
+        var head = chain.Path.Balls[0];
+        chain.Land('K', 1);
+        chain.RunUntil(() => chain.Path.Segments[0].CurrentSpeed < -Ball.RUSHING_SPEED);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var before = head.DistanceTravelled;
+            chain.Step();
+            Assert.True(head.DistanceTravelled < before);
+        }
+    }
+
+    [Fact]
+    public void A_shot_parked_during_its_insert_returns_as_an_ordinary_ball()
+    {
+        using var chain = ChainGame.Starting("R G B", DEFENSE);
+        chain.RunUntil(() => chain.Path.Balls is [_, _, _, .., { DistanceTravelled: < 0.2f }] && Motion(chain).Speed > 4);
+
+        var shot = chain.Land('K', chain.Path.Balls.Count - 1);
+        chain.Step();
+        Assert.Contains(shot, chain.Path.ParkedBalls);
+
+        AssertGlides(chain, chain.Path.Balls[0], pushes: 1, speed: Ball.RUNNING_SPEED);
+        Assert.Contains(shot, chain.Path.Balls);
+    }
+
+    [Fact]
+    public void A_shot_whose_slot_lies_past_the_end_does_not_fly_to_the_start()
+    {
+        using var chain = ChainGame.With("R");
+        chain.RunUntil(() => chain.Path.Balls[0].DistanceTravelled > chain.Path.Path.Length - 0.5f);
+
+        var shot = chain.Land('K', 0, inFront: true);
+        chain.Run(0.1);
+
+        Assert.InRange(Vector3.Distance(shot.Transform.Position, chain.Path.Path.End), 0, Ball.BALL_SIZE);
+    }
+
+    [Fact]
+    public void A_rolling_chain_allocates_nothing()
+    {
+        using var chain = ChainGame.With("R G B Y R R G B");
+        chain.Shoot('R', 4);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 100; step++)
+            chain.Path.OnUpdate(Time.FIXED_STEP);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static (SegmentState State, float Speed) Motion(ChainGame chain) =>
+        (chain.Path.Segments[^1].State, chain.Path.Segments[^1].CurrentSpeed);
+
+    /// <summary>For half a second the ball never goes back, and never faster than the chain and the inserts together.</summary>
+    private static void AssertGlides(ChainGame chain, Ball ball, int pushes, int framesPerSecond = 60, float speed = Ball.NORMAL_SPEED)
+    {
+        const float SLACK = 0.005f;
+        var stepsPerFrame = MathF.Ceiling(1 / Time.FIXED_STEP / framesPerSecond - SLACK);
+        var longest = (speed + pushes * Ball.RUSHING_SPEED) * Time.FIXED_STEP * stepsPerFrame;
+        for (var frame = 0; frame < framesPerSecond / 2; frame++)
+        {
+            var before = ball.DistanceTravelled;
+            chain.Step(1.0 / framesPerSecond);
+            Assert.InRange(ball.DistanceTravelled - before, -SLACK, longest + SLACK);
+        }
+    }
+}

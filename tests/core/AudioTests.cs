@@ -1,0 +1,91 @@
+using Tarvo.Scenes;
+
+namespace Tarvo.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly Sandbox _sandbox = Sandbox.Started();
+    private readonly AudioManager _audio = Stage.Instantiate(AudioTemplate.Manager);
+
+    private List<(AudioClip Clip, float Gain, bool Loops)> Heard => [.. _sandbox.Device.Voices.Values];
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Fact]
+    public void Every_sound_plays_on_an_emitter_of_its_own_which_is_used_again_afterwards()
+    {
+        var sounds = Enum.GetValues<SoundType>().Where(type => type is > SoundType.None and < SoundType.MainMenu).ToList();
+
+        for (var round = 0; round < 2; round++)
+        {
+            sounds.ForEach(_audio.PlaySound);
+            Assert.Equal(sounds.Count, Heard.DistinctBy(voice => voice.Clip).Count());
+            Assert.All(Heard, voice => Assert.True(voice is { Gain: > 0, Loops: false }));
+            _sandbox.Run(2);
+            Assert.Empty(Heard);
+        }
+
+        Assert.Equal(sounds.Count + 1, _audio.Transform.Children.Count);
+    }
+
+    [Fact]
+    public void A_sound_is_heard_to_its_end_and_keeps_its_emitter_during_a_pause()
+    {
+        _audio.PlaySound(SoundType.Bomb);
+        _sandbox.Run(Heard[0].Clip.Length - 0.05);
+        Time.Scale = 0;
+        _sandbox.Run(1);
+        Assert.Single(Heard);
+
+        Time.Scale = 1;
+        _sandbox.Run(0.1);
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
+    public void Music_loops_until_it_is_stopped_and_never_plays_twice_at_once()
+    {
+        _audio.PlayMusic(SoundType.MainMenu);
+        _audio.PlayMusic(SoundType.MainMenu);
+        _sandbox.Run(Heard[0].Clip.Length + 1);
+        Assert.Equal((Assets.Clip("main-menu"), 0.22f, true), Assert.Single(Heard));
+
+        _audio.StopMusic();
+        Assert.Empty(Heard);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Music_and_sounds_are_silenced_apart(float music, float sound)
+    {
+        _audio.PlayMusic(SoundType.MainMenu);
+        _audio.PlaySound(SoundType.Shoot);
+
+        AudioManager.ChangeMusicVolumeEventRaise(music);
+        AudioManager.ChangeSoundVolumeEventRaise(sound);
+
+        Assert.Equal([music > 0, sound > 0], Heard.Select(voice => voice.Gain > 0));
+        Assert.Equal((music, sound), (_audio.GetGroupVolume("MusicVolume"), _audio.GetGroupVolume("SFXVolume")));
+    }
+
+    [Fact]
+    public void A_sound_without_a_cue_is_logged_and_dropped()
+    {
+        _audio.PlaySound(SoundType.None);
+        _audio.PlayMusic(SoundType.Level);
+
+        Assert.Equal(["Can't find clip None.", "Can't find clip Level."], _sandbox.Errors);
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
+    public void A_table_with_two_cues_of_one_type_is_refused()
+    {
+        _sandbox.WriteContent("sounds/cues.json", Assets.Text("sounds/cues.json").Replace("\"Hit\"", "\"Shoot\""));
+
+        var error = Assert.Throws<ContentException>(AudioTemplate.Manager);
+
+        Assert.StartsWith("content/sounds/cues.json: sounds[1].type", error.Message);
+    }
+}

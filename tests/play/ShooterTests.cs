@@ -1,0 +1,145 @@
+using static Tarvo.Tests.FiringRange;
+
+namespace Tarvo.Tests;
+
+public sealed class ShooterTests
+{
+    [Fact]
+    public void A_shot_flies_straight_and_the_spare_is_ready_half_a_second_later()
+    {
+        using var game = Open();
+        var shooter = game.Level.Shooter;
+        var (ready, spare) = (shooter.ReadyBall!, shooter.SpareBall);
+
+        game.ShootAt(Aside);
+        game.ShootAt(Ahead);
+        Assert.Equal([ready], Shots());
+        Assert.Same(spare, shooter.ReadyBall);
+        game.Step();
+        Assert.Equal(Aside.Y, ready.Transform.Position.Y, 0.001f);
+
+        game.Run(0.4);
+        Assert.True(shooter.IsCoolDown);
+        Assert.False(ready.Owner.IsActive);
+        game.Run(0.1);
+        Assert.False(shooter.IsCoolDown);
+    }
+
+    [Fact]
+    public void A_swap_ends_the_reload_so_that_nothing_drags_the_next_shot_off_its_line()
+    {
+        using var game = Open();
+        var shooter = game.Level.Shooter;
+        game.ShootAt(Aside);
+        var reloading = shooter.ReadyBall!;
+
+        game.Swap();
+        AssertNear(Vector3.Zero, reloading.Transform.LocalPosition);
+        game.Swap();
+        game.ShootAt(Ahead);
+        game.Run(0.2);
+
+        Assert.True(reloading.IsFlying);
+        Assert.Equal(0, reloading.Transform.Position.X, 0.001f);
+        Assert.InRange(reloading.Transform.Position.Y, 0.5f, 2);
+    }
+
+    [Fact]
+    public void The_aim_line_glides_to_the_first_ball_in_the_way()
+    {
+        using var game = Open(Json(chain: Rolling([.. Enumerable.Repeat("\"Red\"", 30)])));
+        var line = game.Level.Shooter.Transform.FindChild("AimLine")!;
+        game.Run(1);
+        Assert.Equal(5, line.LocalScale.Y);
+
+        game.Run(3);
+        Assert.InRange(line.LocalScale.Y, 3.95f, 4.1f);
+        var before = line.LocalScale.Y;
+        game.AimAt(Aside);
+        Assert.Equal(before + 10.4f / 60, line.LocalScale.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(SpecialBallType.Bomb, SpecialBallType.NormalColor)]
+    [InlineData(SpecialBallType.MultiColor, SpecialBallType.MultiColor)]
+    public void A_special_ball_is_loaded_once_and_is_never_recoloured(SpecialBallType kind, SpecialBallType spareKind)
+    {
+        using var game = Open();
+        var shooter = game.Level.Shooter;
+
+        Assert.True(shooter.TryReloadSpecialBall(kind));
+        Assert.False(shooter.TryReloadSpecialBall(kind));
+        Assert.Equal(spareKind, shooter.SpareBall!.SpecialBallType);
+
+        game.Swap();
+        game.ShootAt(Aside);
+        Assert.Equal(kind, shooter.ReadyBall!.SpecialBallType);
+    }
+
+    [Fact]
+    public void A_reload_recolours_a_ball_whose_colour_has_left_the_chain()
+    {
+        using var game = Open(Json(chain: Rolling("\"Red\"", "\"Red\"")));
+        game.Run(1);
+        game.Level.Shooter.ChangeSpareBall(new SerializedBall { BallColor = BallColor.Blue });
+
+        game.ShootAt(Aside);
+
+        Assert.Equal(BallColor.Red, game.Level.Shooter.ReadyBall!.BallColor);
+    }
+
+    [Theory]
+    [InlineData(DebuffType.BanShoot, 4)]
+    [InlineData(DebuffType.Deceleration, 2)]
+    public void A_debuff_runs_on_real_time_and_outlasts_the_one_before(DebuffType debuff, double ban)
+    {
+        using var game = Open();
+        var shooter = game.Level.Shooter;
+        shooter.GetDebuff(DebuffType.BanShoot, 1);
+        game.Run(0.5);
+        shooter.GetDebuff(debuff, 4);
+        GameManager.Instance.GamePause();
+
+        game.Run(ban - 0.1);
+        Assert.Equal((false, debuff), (shooter.CanShoot, shooter.DebuffType));
+        game.Run(0.2);
+        Assert.True(shooter.CanShoot);
+        game.Run(4 - ban);
+        Assert.Equal(DebuffType.None, shooter.DebuffType);
+    }
+
+    [Fact]
+    public void A_slowed_shooter_fires_at_half_speed_and_reloads_in_two_seconds()
+    {
+        using var game = Open();
+        var shooter = game.Level.Shooter;
+        List<float> speeds = [];
+        shooter.OnBallShot += ball => speeds.Add(ball.Get<Projectile>().Speed);
+        game.ShootAt(Aside);
+        shooter.GetDebuff(DebuffType.Deceleration, 2);
+        game.Run(1.1);
+
+        game.ShootAt(Aside);
+        game.Run(1.9);
+
+        Assert.Equal(speeds[0] / 2, speeds[1]);
+        Assert.True(shooter.IsCoolDown);
+        game.Run(0.2);
+        Assert.False(shooter.IsCoolDown);
+    }
+
+    [Fact]
+    public void The_held_balls_outlive_the_level_and_serve_in_the_next()
+    {
+        using var game = Open();
+        game.ShootAt(Aside);
+        Ball[] held = [game.Level.Shooter.ReadyBall!, game.Level.Shooter.SpareBall!];
+
+        GameManager.Instance.ExitLevel();
+        game.Step();
+
+        Assert.All(held, ball => Assert.True(ball.Exists && !ball.Owner.IsActive && Stage.Roots.Contains(ball.Owner)));
+        game.StartLevel();
+        Assert.All(held, ball => Assert.True(ball.Owner.IsActiveInScene));
+    }
+}

@@ -1,0 +1,64 @@
+using static Tarvo.Tests.InLevel;
+
+namespace Tarvo.Tests;
+
+public sealed class TutorialScreenTests
+{
+    private const string TARGET = "Tutorial target";
+
+    private static readonly Vector2 _corner = new(1060, 1900);
+
+    [Fact]
+    public void Every_step_marks_its_target_clear_of_the_text_and_takes_only_the_tap_it_asks_for()
+    {
+        using var game = GameSandbox.Started();
+        HashSet<StepType> seen = [];
+        for (var level = 1; level <= game.Data.LevelSet.Count && seen.Count < Enum.GetValues<StepType>().Length; level++)
+        {
+            game.StartLevel(level, withTutorial: true);
+            while (AwaitStep(game) is { } step)
+            {
+                seen.Add(step.StepType);
+                Assert.Contains(step.Description.Resolve(), TextsOf(Open<UIDescriptionPanel>()));
+                game.Tap(_corner);
+                if (step.StepType != StepType.ClickAnyWhere)
+                    TapTarget(game, step);
+                Assert.Equal(1, Time.Scale);
+            }
+        }
+
+        Assert.Equal(Enum.GetValues<StepType>(), seen.Order());
+    }
+
+    [Fact]
+    public void A_step_that_is_left_waiting_is_not_there_when_the_tutorial_runs_again()
+    {
+        using var game = GameSandbox.InLevel(withTutorial: true);
+        var first = AwaitStep(game);
+
+        game.StartLevel(withTutorial: true);
+        Assert.False(IsOpen<UIDescriptionPanel>());
+        Assert.Null(Sandbox.FindPressable(TARGET));
+        Assert.Same(first, AwaitStep(game));
+    }
+
+    private static void TapTarget(GameSandbox game, TutorialStepSO step)
+    {
+        Assert.Equal(0, Time.Scale);
+        var target = step.StepType == StepType.ClickButton
+            ? Open<UIToolButton>().Transform.Position.XY()
+            : GameSandbox.ScreenPoint((step.StepType == StepType.ClickBall ? step.FindBallToClick()! : (Component)game.Level.Shooter)
+                .Transform.Position);
+        Assert.False(((RectTransform)Open<UIDescriptionPanel>().Content).ScreenArea.Contains(target));
+        Assert.InRange(Vector2.Distance(target, Open<TapCue>().Transform.Position.XY()), 0, 1);
+        game.Tap(target);
+    }
+
+    /// <summary>The next step once it waits for its tap, or none when the tutorial is over.</summary>
+    private static TutorialStepSO? AwaitStep(GameSandbox game)
+    {
+        game.RunUntil(() => !IsOpen<UITutorialScreen>() || Sandbox.FindPressable(TARGET) is not null);
+        game.Run(0.3);
+        return IsOpen<UITutorialScreen>() ? game.Data.Tutorials.CurrentStep : null;
+    }
+}
