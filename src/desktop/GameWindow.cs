@@ -18,11 +18,14 @@ public sealed unsafe class GameWindow : IDisposable
 
     private GameWindow(int height, SDL_WindowFlags flags)
     {
-        _window = SDL_CreateWindow(TITLE, WidthFor(height), height, flags);
-        _renderer = _window is null ? null : SDL_CreateRenderer(_window, (byte*)null);
-        if (_renderer is null)
+        // Made in one call, the window is shown once. A renderer added later would close it and open it again.
+        SDL_Window* window;
+        SDL_Renderer* renderer;
+        if (!SDL_CreateWindowAndRenderer(TITLE, WidthFor(height), height, flags, &window, &renderer))
             throw HostException.FromSdl("the window could not be opened");
 
+        _window = window;
+        _renderer = renderer;
         SDL_SetWindowMinimumSize(_window, WidthFor(SMALLEST_HEIGHT), SMALLEST_HEIGHT);
         _textures = new TextureStore(_renderer, Density);
         DrawList = new DrawList(_textures);
@@ -50,9 +53,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The click that brings the window to the front is a press like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        // SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
-        var isDriverChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!isDriverChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+        if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
 
         SDL_Rect display;
@@ -116,6 +117,19 @@ public sealed unsafe class GameWindow : IDisposable
         _textures.Dispose();
         SDL_DestroyRenderer(_renderer);
         SDL_DestroyWindow(_window);
+    }
+
+    private static bool StartVideo()
+    {
+        if (!string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+            return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+
+        // Wayland cannot be reached without this folder, and its library would say so on standard error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
+        // SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
     }
 
     private static int WidthFor(int height) => (int)(height * Screen.WIDTH / Screen.HEIGHT);
