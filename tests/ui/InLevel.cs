@@ -34,27 +34,4 @@ internal static class InLevel
         : [];
 
     public static bool IsToastShown(string text) => Stage.FindAll<Label>().Exists(label => label.Text == text);
-
-    public static void WatchAd(this GameSandbox game)
-    {
-        game.Run(6);
-        game.Press("Done");
-    }
-
-    public static void SkipAd(this GameSandbox game)
-    {
-        game.Press("Close");
-        game.Run(0.1);
-    }
-
-    /// <summary>Two taps on a button's place, a few frames apart, whatever lies there by the second.</summary>
-    public static void DoubleTap(this GameSandbox game, string name)
-    {
-        game.RunUntil(() => Sandbox.FindPressable(name) is not null);
-        game.Run(0.5);
-        var point = Sandbox.CenterOf(Sandbox.PressableButtons().First(button => button.Owner.Name == name));
-        game.Tap(point);
-        game.Run(0.1);
-        game.Tap(point);
-    }
 }

@@ -12,7 +12,7 @@ public sealed class LevelPanelTests
         StartWithNoAdsToShow(game);
         for (var i = 0; i < 3; i++)
         {
-            game.DoubleTap("Pause");
+            game.PressTwice("Pause");
             Assert.Equal(0, Time.Scale);
             Assert.Equal(["Continue", "Retry", "Quit"], Pressable());
             game.Press("Continue");
@@ -70,7 +70,7 @@ public sealed class LevelPanelTests
 
         game.Press("Revive");
         Assert.True(IsToastShown(Strings.Get("COMMON", "NO_ADS")));
-        game.DoubleTap("Give up");
+        game.PressTwice("Give up");
         Assert.Equal(["Retry", "Quit"], Pressable());
         Assert.Contains("Level 2", TextsOf(Open<UIFailPanel>()));
 
@@ -95,7 +95,7 @@ public sealed class LevelPanelTests
             Below<Image>(panel.Transform).Count(image => image is { Sprite.Name: "ui/star", Color.A: 1 }));
         Assert.True(((RectTransform)panel.Content).ScreenArea.Min.Y >= Theme.RectangleSize.Y);
 
-        game.DoubleTap("Claim");
+        game.PressTwice("Claim");
         game.Press("Box");
         game.Press("Collect");
         game.SkipAd();

@@ -51,7 +51,7 @@ public sealed class ToolBarTests
         game.Press("Close");
         game.Press(BOOSTER);
         Assert.Equal(0, Time.Scale);
-        game.DoubleTap("Confirm");
+        game.PressTwice("Confirm");
         game.Run(0.5);
 
         Assert.Equal((2 * price, Booster(game).ItemStacks[0].Amount), (game.Data.Items.Coin.Count(), Booster(game).Item.Count()));

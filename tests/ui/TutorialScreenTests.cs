@@ -4,8 +4,6 @@ namespace Tarvo.Tests;
 
 public sealed class TutorialScreenTests
 {
-    private const string TARGET = "Tutorial target";
-
     private static readonly Vector2 _corner = new(1060, 1900);
 
     [Fact]
@@ -16,7 +14,7 @@ public sealed class TutorialScreenTests
         for (var level = 1; level <= game.Data.LevelSet.Count && seen.Count < Enum.GetValues<StepType>().Length; level++)
         {
             game.StartLevel(level, withTutorial: true);
-            while (AwaitStep(game) is { } step)
+            while (game.AwaitTutorialStep() is { } step)
             {
                 seen.Add(step.StepType);
                 Assert.Contains(step.Description.Resolve(), TextsOf(Open<UIDescriptionPanel>()));
@@ -34,12 +32,12 @@ public sealed class TutorialScreenTests
     public void A_step_that_is_left_waiting_is_not_there_when_the_tutorial_runs_again()
     {
         using var game = GameSandbox.InLevel(withTutorial: true);
-        var first = AwaitStep(game);
+        var first = game.AwaitTutorialStep();
 
         game.StartLevel(withTutorial: true);
         Assert.False(IsOpen<UIDescriptionPanel>());
-        Assert.Null(Sandbox.FindPressable(TARGET));
-        Assert.Same(first, AwaitStep(game));
+        Assert.Null(Sandbox.FindPressable(LevelSteps.TUTORIAL_TARGET));
+        Assert.Same(first, game.AwaitTutorialStep());
     }
 
     private static void TapTarget(GameSandbox game, TutorialStepSO step)
@@ -52,13 +50,5 @@ public sealed class TutorialScreenTests
         Assert.False(((RectTransform)Open<UIDescriptionPanel>().Content).ScreenArea.Contains(target));
         Assert.InRange(Vector2.Distance(target, Open<TapCue>().Transform.Position.XY()), 0, 1);
         game.Tap(target);
-    }
-
-    /// <summary>The next step once it waits for its tap, or none when the tutorial is over.</summary>
-    private static TutorialStepSO? AwaitStep(GameSandbox game)
-    {
-        game.RunUntil(() => !IsOpen<UITutorialScreen>() || Sandbox.FindPressable(TARGET) is not null);
-        game.Run(0.3);
-        return IsOpen<UITutorialScreen>() ? game.Data.Tutorials.CurrentStep : null;
     }
 }

@@ -8,6 +8,7 @@ internal static class Program
     private static readonly Dictionary<string, (string Usage, Func<Arguments, int> Run)> _commands = new()
     {
         ["level"] = (LevelCommand.USAGE, LevelCommand.Run),
+        ["shots"] = (ShotsCommand.USAGE, ShotsCommand.Run),
         ["kill"] = (KillCommand.USAGE, KillCommand.Run),
         [Saver.COMMAND] = (Saver.USAGE, Saver.Run),
     };

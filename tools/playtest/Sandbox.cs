@@ -10,8 +10,9 @@ namespace Tarvo.Playtest;
 public class Sandbox : IDisposable
 {
     public const double FRAME = 1.0 / 60;
+    public const int PICTURE_HEIGHT = (int)Screen.HEIGHT / 2;
 
-    private static GameWindow? _window;
+    private static readonly Dictionary<int, GameWindow> _windows = [];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tarvo-").FullName;
     private Engine? _engine;
@@ -132,18 +133,22 @@ public class Sandbox : IDisposable
 
     public static Vector2 CenterOf(Widget widget) => widget.Rect.ScreenArea.Center;
 
-    /// <summary>Waits until the button whose object has that name can be pressed, and taps it.</summary>
-    public void Press(string name)
+    /// <summary>Runs until the button whose object has that name can be pressed, and returns where.</summary>
+    public Vector2 WaitFor(string name)
     {
         RunUntil(() => FindPressable(name) is not null, description: $"the button \"{name}\" can be pressed");
-        Tap(CenterOf(FindPressable(name)!));
+        return CenterOf(FindPressable(name)!);
     }
 
-    /// <summary>Writes the current frame as a PNG through the real renderer, at 540 x 960. Not for tests: it needs OpenGL.</summary>
-    public void SavePicture(string path)
+    public void Press(string name) => Tap(WaitFor(name));
+
+    /// <summary>Writes the current frame as a PNG through the real renderer. Not for tests: it needs OpenGL.</summary>
+    public void SavePicture(string path, int height = PICTURE_HEIGHT)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        (_window ??= GameWindow.OpenOffscreen((int)Screen.HEIGHT / 2)).SavePicture(Engine, path);
+        if (!_windows.TryGetValue(height, out var window))
+            _windows[height] = window = GameWindow.OpenOffscreen(height);
+        window.SavePicture(Engine, path);
     }
 
     public void Dispose()
