@@ -97,13 +97,9 @@ public sealed partial class GameManager
         if (!isRewardedBreak && ad.AdIsReady())
             ShowInterstitial();
         else
-            ad.ShowRewardAd(NEXT_LEVEL_PLACEMENT, NEXT_LEVEL_PLACEMENT, Ignore, ShowInterstitial, Ignore);
+            ad.ShowRewardAd(NEXT_LEVEL_PLACEMENT, NEXT_LEVEL_PLACEMENT, null, ShowInterstitial, null);
 
-        void ShowInterstitial() => ad.ShowAd(NEXT_LEVEL_PLACEMENT, NEXT_LEVEL_PLACEMENT, Ignore);
-
-        static void Ignore()
-        {
-        }
+        void ShowInterstitial() => ad.ShowAd(NEXT_LEVEL_PLACEMENT, NEXT_LEVEL_PLACEMENT, null);
     }
 
     private void StopSequences()

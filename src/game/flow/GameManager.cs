@@ -40,7 +40,7 @@ public sealed partial class GameManager(
 
     public GameState GameState => _gameState;
 
-    /// <summary>True from the end of the intro until the level is over or left, paused or not, and again after a revive.</summary>
+    /// <summary>True from the end of the intro or a revive until the level is over or left, paused or not.</summary>
     public bool HasPlayControl { get; private set; }
 
     /// <summary>The game clock when play control last started.</summary>

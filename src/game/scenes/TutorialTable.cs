@@ -24,15 +24,13 @@ public static class TutorialTable
             StepType.ClickBall => node.Optional("loaded"),
             _ => null,
         };
-        return new TutorialStepSO
-        {
-            StepType = type,
-            Description = LocalizedString.Read(node["text"], STRINGS),
-            Delay = node["delay"].Float(min: 0),
-            BallIndexToClick = type == StepType.ClickBall ? node["ball"].Int(min: 0) : 0,
-            UseReadyBallWhenClickBall = type == StepType.ClickBall && loaded is not null,
-            BallReadyToSet = loaded is null ? new() : BallRecords.Read(loaded),
-            BallSpareToSet = type == StepType.ClickPlayer ? BallRecords.Read(node["spare"]) : new(),
-        };
+        return new TutorialStepSO(
+            description: LocalizedString.Read(node["text"], STRINGS),
+            stepType: type,
+            ballReadyToSet: loaded is null ? new() : BallRecords.Read(loaded),
+            ballSpareToSet: type == StepType.ClickPlayer ? BallRecords.Read(node["spare"]) : new(),
+            useReadyBallWhenClickBall: type == StepType.ClickBall && loaded is not null,
+            ballIndexToClick: type == StepType.ClickBall ? node["ball"].Int(min: 0) : 0,
+            delay: node["delay"].Float(min: 0));
     }
 }

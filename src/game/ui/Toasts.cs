@@ -11,5 +11,7 @@ public static class Toasts
 
     public static void AdSkipped() => Show(Strings.Get(TABLE, "SKIP_ADS"));
 
+    public static void AlreadyOwned(string offer) => Show(Strings.Get(TABLE, "STORE_ITEM_OWNED", offer));
+
     public static void Show(string text) => PointOutView.Instance?.OpenTipsView(text);
 }

@@ -5,7 +5,7 @@ public sealed partial class UIManager
 {
     public void OpenGameplayScreen()
     {
-        Activated(_gameplayScreen);
+        _gameplayScreen.Owner.SetActive(true);
         UnwireGameplayScreen();
         _gameplayScreen.PauseEvent += OpenPausePanel;
         _gameplayScreen.ResumeEvent += ClosePausePanel;
@@ -26,7 +26,7 @@ public sealed partial class UIManager
 
     public void OpenPausePanel()
     {
-        Activated(_pausePanel).ShowMenu();
+        _pausePanel.Activated().ShowMenu();
         // The panel's own continue and retry buttons close it without unwiring it.
         _pausePanel.QuitEvent -= QuitFromPause;
         _pausePanel.QuitEvent += QuitFromPause;
@@ -49,7 +49,7 @@ public sealed partial class UIManager
 
     public void OpenContinuePanel()
     {
-        Activated(_continuePanel).OpenContinuePanel();
+        _continuePanel.Activated().OpenContinuePanel();
         WireContinuePanel();
     }
 
@@ -66,12 +66,12 @@ public sealed partial class UIManager
     public void OnContinuePanelRevive()
     {
         UnwireContinuePanel();
-        RewardedAd.Show("ContinuePanel", "Revive", onEarned: Revive, onMissed: WireContinuePanel);
+        AdRequests.Rewarded("ContinuePanel", "Revive", onEarned: Revive, onMissed: WireContinuePanel);
     }
 
-    public void OpenFailPanel() => Activated(_failPanel).OpenFailPanel();
+    public void OpenFailPanel() => _failPanel.Activated().OpenFailPanel();
 
-    public void OpenCompletePanel() => Activated(_levelCompletedPanel).OpenPanel();
+    public void OpenCompletePanel() => _levelCompletedPanel.Activated().OpenPanel();
 
     public void CloseCompletePanel() => _levelCompletedPanel.ClosePanel();
 

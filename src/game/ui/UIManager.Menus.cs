@@ -5,7 +5,7 @@ public sealed partial class UIManager
 {
     public void OpenMainMenu(Action? callback = null)
     {
-        Activated(_mainMenu).OpenMenu(callback);
+        _mainMenu.Activated().OpenMenu(callback);
         UnwireMainMenu();
         _mainMenu.SettingsEvent += SettingsClicked;
         _mainMenu.StoreEvent += OpenStoreMenu;
@@ -26,7 +26,7 @@ public sealed partial class UIManager
 
     public void OpenLevelMenu()
     {
-        Activated(_levelListMenu).OpenMenu(null);
+        _levelListMenu.Activated().OpenMenu(null);
         UnwireLevelMenu();
         _levelListMenu.OnClose += CloseFromLevelMenu;
         _levelListMenu.StartLevelEvent += StartLevel;
@@ -53,7 +53,7 @@ public sealed partial class UIManager
     public void SettingsClicked()
     {
         CloseMainMenu();
-        Activated(_settingsMenu).OpenSettingsMenu();
+        _settingsMenu.Activated().OpenSettingsMenu();
         _settingsMenu.OnClose -= CloseSettingsMenu;
         _settingsMenu.OnClose += CloseSettingsMenu;
     }
@@ -68,7 +68,7 @@ public sealed partial class UIManager
     /// <summary>Opens the store over the screen that asked for it, which stays open and wired.</summary>
     public void OpenStoreMenu()
     {
-        Activated(_storeMenu).OpenStoreMenu();
+        _storeMenu.Activated().OpenStoreMenu();
         UnwireStoreMenu();
         _storeMenu.OnClose += CloseStoreMenu;
         _storeMenu.OpenPopupEvent += OpenPopup;

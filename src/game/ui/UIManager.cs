@@ -29,23 +29,17 @@ public sealed partial class UIManager(
     private readonly UILevelCompletedPanel _levelCompletedPanel = levelCompletedPanel;
     private readonly UILoadingScreen _loadingScreen = loadingScreen;
 
-    public void OpenPopup(PopupSO popup) => Activated(_popupManager).OpenPopup(popup);
+    public void OpenPopup(PopupSO popup) => _popupManager.Activated().OpenPopup(popup);
 
     public void ClosePopup() => _popupManager.ClosePopup();
 
-    public LoopTask FadeIn() => Activated(_loadingScreen).FadeIn();
+    public LoopTask FadeIn() => _loadingScreen.Activated().FadeIn();
 
     public async LoopTask FadeOut()
     {
-        await Activated(_loadingScreen).FadeOut();
+        await _loadingScreen.Activated().FadeOut();
         // A fade-in that cut this fade short has taken the cover over.
         if (!_loadingScreen.IsCovering)
             _loadingScreen.Owner.SetActive(false);
-    }
-
-    private static T Activated<T>(T screen) where T : Component
-    {
-        screen.Owner.SetActive(true);
-        return screen;
     }
 }

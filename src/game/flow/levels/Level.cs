@@ -15,7 +15,8 @@ public sealed class Level(
     private readonly SpriteRenderer _background = background;
     private LevelConfigSO? _levelConfig;
 
-    public LevelConfigSO LevelConfig => _levelConfig ?? throw new InvalidOperationException("The level has no configuration yet.");
+    public LevelConfigSO LevelConfig =>
+        _levelConfig ?? throw new InvalidOperationException("The level has no configuration yet.");
 
     public Shooter Shooter => _shooter;
 

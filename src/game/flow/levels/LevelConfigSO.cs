@@ -1,40 +1,64 @@
 namespace Tarvo.Flow;
 
 /// <summary>All that a designer decides about one level.</summary>
-public sealed class LevelConfigSO
+public sealed class LevelConfigSO(
+    Sprite background,
+    Material roadMaterial,
+    Func<Level> levelPrefab,
+    GameModeSO mode,
+    IReadOnlyList<BallSO> containsBalls,
+    int targetScore,
+    int shotLimit,
+    DropRewardConfigSO dropRewardConfig,
+    IReadOnlyList<PathSO> paths,
+    DifficultySO difficulty,
+    TutorialSO? tutorial,
+    LocalizedString? description = null)
 {
     public const int NO_SHOT_LIMIT = -1;
 
-    public required Sprite Background { get; init; }
+    private readonly Sprite _background = background;
+    private readonly Material _roadMaterial = roadMaterial;
+    private readonly Func<Level> _levelPrefab = levelPrefab;
+    private readonly IReadOnlyList<BallSO> _containsBalls = containsBalls;
+    private readonly int _targetScore = targetScore;
+    private readonly DropRewardConfigSO _dropRewardConfig = dropRewardConfig;
+    private readonly TutorialSO? _tutorial = tutorial;
+    private readonly LocalizedString? _description = description;
+    private GameModeSO _mode = mode;
+    private IReadOnlyList<PathSO> _paths = paths;
+    private DifficultySO _difficulty = difficulty;
 
-    public required Material RoadMaterial { get; init; }
+    public Sprite Background => _background;
 
-    public required Func<Level> LevelPrefab { get; init; }
+    public Material RoadMaterial => _roadMaterial;
 
-    public required GameModeSO Mode { get; set; }
+    public Func<Level> LevelPrefab => _levelPrefab;
+
+    public GameModeSO Mode { get => _mode; set => _mode = value; }
 
     /// <summary>The kinds that the shooter is dealt, and that a path with no colours of its own draws from.</summary>
-    public IReadOnlyList<BallSO> ContainsBalls { get; init; } = [];
+    public IReadOnlyList<BallSO> ContainsBalls => _containsBalls;
 
     /// <summary>The score that fills the star counter.</summary>
-    public int TargetScore { get; init; }
+    public int TargetScore => _targetScore;
 
-    public int ShotLimit { get; init; } = NO_SHOT_LIMIT;
+    public int ShotLimit => shotLimit;
 
-    public required DropRewardConfigSO DropRewardConfig { get; init; }
+    public DropRewardConfigSO DropRewardConfig => _dropRewardConfig;
 
-    public LocalizedString? Description { get; init; }
+    public LocalizedString? Description => _description;
 
     /// <summary>The chain settings of the level's path curves, in the same order.</summary>
-    public IReadOnlyList<PathSO> Paths { get; set; } = [];
+    public IReadOnlyList<PathSO> Paths { get => _paths; set => _paths = value; }
 
-    public required DifficultySO Difficulty { get; set; }
+    public DifficultySO Difficulty { get => _difficulty; set => _difficulty = value; }
 
-    public TutorialSO? Tutorial { get; init; }
+    public TutorialSO? Tutorial => _tutorial;
 
     public Level Instantiate()
     {
-        var level = Stage.Instantiate(LevelPrefab);
+        var level = Stage.Instantiate(_levelPrefab);
         level.FromData(this);
         return level;
     }

@@ -24,7 +24,8 @@ public sealed class MapConfig : Component
     protected override void OnAwake()
     {
         _pathCreator = Find<BezierPath>();
-        var emitter = Transform.FindChild(EMITTER) ?? throw new InvalidOperationException($"The map \"{Owner}\" has no {EMITTER}.");
+        var emitter = Transform.FindChild(EMITTER)
+            ?? throw new InvalidOperationException($"The map \"{Owner}\" has no {EMITTER}.");
         _shooterPosition = emitter.Position;
         _shooterRotation = emitter.Rotation;
         emitter.Owner.Destroy();

@@ -4,8 +4,9 @@ namespace Tarvo.Flow;
 public abstract class GameModeSO(GameMode gameMode, float gameTime = 0)
 {
     private readonly float _gameTime = gameTime;
+    private GameMode _gameMode = gameMode;
 
-    public GameMode GameMode { get; set; } = gameMode;
+    public GameMode GameMode { get => _gameMode; set => _gameMode = value; }
 
     /// <summary>The seconds to hold out in a Defense level.</summary>
     public float GameTime => _gameTime;

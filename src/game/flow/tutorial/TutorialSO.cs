@@ -4,8 +4,9 @@ namespace Tarvo.Flow;
 public sealed class TutorialSO(string guid, IReadOnlyList<TutorialStepSO?> steps) : SerializableScriptableObject(guid)
 {
     private readonly IReadOnlyList<TutorialStepSO?> _steps = steps;
+    private bool _isDone;
 
     public IReadOnlyList<TutorialStepSO?> Steps => _steps;
 
-    public bool IsDone { get; set; }
+    public bool IsDone { get => _isDone; set => _isDone = value; }
 }

@@ -1,29 +1,43 @@
 namespace Tarvo.Flow;
 
-/// <summary>One step of a tutorial: it prepares, waits for its delay, starts, and on the player's tap does what it teaches.</summary>
-public sealed class TutorialStepSO
+/// <summary>One step of a tutorial: it prepares, waits, starts, and on the player's tap does what it teaches.</summary>
+public sealed class TutorialStepSO(
+    LocalizedString description,
+    StepType stepType,
+    SerializedBall ballReadyToSet,
+    SerializedBall ballSpareToSet,
+    bool useReadyBallWhenClickBall,
+    int ballIndexToClick,
+    float delay)
 {
+    private readonly LocalizedString _description = description;
+    private readonly StepType _stepType = stepType;
+    private readonly SerializedBall _ballReadyToSet = ballReadyToSet;
+    private readonly SerializedBall _ballSpareToSet = ballSpareToSet;
+    private readonly bool _useReadyBallWhenClickBall = useReadyBallWhenClickBall;
+    private readonly int _ballIndexToClick = ballIndexToClick;
+    private readonly float _delay = delay;
     private Tween? _delayedStart;
 
     public event Action? OnStart;
 
     public event Action? OnComplete;
 
-    public required LocalizedString Description { get; init; }
+    public LocalizedString Description => _description;
 
-    public required StepType StepType { get; init; }
+    public StepType StepType => _stepType;
 
-    public SerializedBall BallReadyToSet { get; init; } = new();
+    public SerializedBall BallReadyToSet => _ballReadyToSet;
 
-    public SerializedBall BallSpareToSet { get; init; } = new();
+    public SerializedBall BallSpareToSet => _ballSpareToSet;
 
-    public bool UseReadyBallWhenClickBall { get; init; }
+    public bool UseReadyBallWhenClickBall => _useReadyBallWhenClickBall;
 
     /// <summary>Counted over all chains, each from its head.</summary>
-    public int BallIndexToClick { get; init; }
+    public int BallIndexToClick => _ballIndexToClick;
 
     /// <summary>The real seconds for which play goes on before the step starts.</summary>
-    public float Delay { get; init; }
+    public float Delay => _delay;
 
     /// <summary>The ball that the step names, or the rearmost when there are fewer; null while there is none.</summary>
     public Ball? FindBallToClick()

@@ -1,6 +1,6 @@
 namespace Tarvo.Flow;
 
-/// <summary>Runs a tutorial step by step, with the game paused while a step waits for its tap, and remembers the finished ones.</summary>
+/// <summary>Runs a tutorial step by step, pausing the game for each tap, and remembers the finished ones.</summary>
 public sealed class TutorialSystem(IReadOnlyList<TutorialSO> tutorials) : ISavable
 {
     private readonly IReadOnlyList<TutorialSO> _tutorials = tutorials;

@@ -1,4 +1,3 @@
-using Tarvo.Platform.Outside;
 using static Tarvo.Scenes.MenuKit;
 
 namespace Tarvo.Scenes;
@@ -27,7 +26,7 @@ public static class MainMenuLayout
         return layer.Root.Add(new UIMainMenu(
             data.RunData, data.Inventory, layer.Group, DailyLayout.Build(screen, data),
             play, store, settings, daily, connect, share,
-            RewardBoxLayout.Build(screen), ServiceSettings.Read().ShareLink));
+            RewardBoxLayout.Build(screen)));
     }
 
     private static UIGenericButton Shortcut(Transform row, string name, string icon, string caption)

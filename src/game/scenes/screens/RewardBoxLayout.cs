@@ -28,6 +28,7 @@ public static class RewardBoxLayout
     {
         var root = screen.Box("Treasure").At(0, BOX_HEIGHT);
         root.LocalScale = new Vector3(BOX_SCALE);
+        root.Owner.Add(new UIItemAnchor());
         root.Glow(1.5f).At(0, CHEST_SEAM);
 
         var chest = root.Box("Chest");

@@ -50,8 +50,7 @@ public sealed class SocialSheets : Component, ISocialSheet
     private static void PopIn(Layer layer)
     {
         layer.Root.SetActive(true);
-        layer.Group.Interactable = false;
-        layer.Group.TweenAlpha(1, ENTRANCE_DURATION).Unscaled().OnComplete(() => layer.Group.Interactable = true);
+        layer.Root.Add(new CanvasMenu(layer.Group, layer.Content, layer.Backdrop)).ShowMenu(null);
         layer.Content.LocalScale = new Vector3(ENTRANCE_SCALE);
         layer.Content.TweenScale(1, ENTRANCE_DURATION).Unscaled();
     }

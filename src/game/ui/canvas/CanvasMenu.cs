@@ -15,5 +15,6 @@ public sealed class CanvasMenu(CanvasGroup canvasGroup, Transform content, Image
 
     public void HideMenu(Action? callback) => Fade(isShown: false);
 
-    private void Fade(bool isShown) => CanvasGroup.SetCanvasGroupActiveAnimation(isShown, MonoExtensions.MENU_FADE_DURATION, null);
+    private void Fade(bool isShown) =>
+        CanvasGroup.SetCanvasGroupActiveAnimation(isShown, MonoExtensions.MENU_FADE_DURATION, null);
 }

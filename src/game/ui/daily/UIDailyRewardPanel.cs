@@ -1,5 +1,3 @@
-using Norv.Ad;
-
 namespace Tarvo.UI;
 
 /// <summary>The calendar of daily rewards: today's is taken by a tap, multiplied by an ad and granted on confirm.</summary>
@@ -25,7 +23,6 @@ public sealed class UIDailyRewardPanel(
     private readonly List<UIDailyItem> _dailyItems = [];
     private DailyRewardConfigSO? _currentDailyConfig;
     private List<ItemStack>? _itemStacksToGet;
-    private bool _isBonusOffered;
 
     public event Action? OnClose;
 
@@ -48,8 +45,6 @@ public sealed class UIDailyRewardPanel(
     protected override void OnEnable()
     {
         _closeButton.OnClick += CloseClick;
-        _purchaseEffector.OnConfirm += OnRewardConfirm;
-        _purchaseEffector.OnAdsBonus += OnAdsBonusClick;
         foreach (var cell in _dailyItems)
             cell.OnClick += OnDailyItemClick;
     }
@@ -57,8 +52,6 @@ public sealed class UIDailyRewardPanel(
     protected override void OnDisable()
     {
         _closeButton.OnClick -= CloseClick;
-        _purchaseEffector.OnConfirm -= OnRewardConfirm;
-        _purchaseEffector.OnAdsBonus -= OnAdsBonusClick;
         foreach (var cell in _dailyItems)
             cell.OnClick -= OnDailyItemClick;
     }
@@ -66,8 +59,11 @@ public sealed class UIDailyRewardPanel(
     // The day is saved as taken at the tap, so a reward that is still in its box would be lost.
     protected override void OnApplicationQuit()
     {
-        if (TryGrant())
-            SaveSystem.Instance.SaveToDisk();
+        if (_itemStacksToGet is null)
+            return;
+
+        Grant();
+        SaveSystem.Instance.SaveToDisk();
     }
 
     private void ShowCurrentCycle()
@@ -80,12 +76,9 @@ public sealed class UIDailyRewardPanel(
     private void GenerateItems()
     {
         foreach (var cell in _dailyItems)
-        {
             cell.OnClick -= OnDailyItemClick;
-            cell.Owner.Destroy();
-        }
+        _dailyItems.DestroyAll();
 
-        _dailyItems.Clear();
         _currentDailyConfig = _dailySystem.GetCurrentDailyConfig();
         foreach (var day in _currentDailyConfig.DailyItems)
         {
@@ -110,51 +103,50 @@ public sealed class UIDailyRewardPanel(
             return;
 
         Reveal(dailyItem.ItemStacks, BonusTimes);
+        _purchaseEffector.OnConfirm += OnRewardConfirm;
+        OfferBonus();
         _dailySystem.CheckToday();
     }
 
     private void Reveal(List<ItemStack> reward, int multiplier)
     {
         _itemStacksToGet = reward;
-        _isBonusOffered = multiplier > 1;
-        _purchaseEffector.Owner.SetActive(true);
-        _purchaseEffector.SetEffect(reward, multiplier, null);
+        _purchaseEffector.Activated().SetEffect(reward, multiplier, null);
     }
 
     private void OnAdsBonusClick()
     {
-        if (!_isBonusOffered)
-            return;
+        _purchaseEffector.OnAdsBonus -= OnAdsBonusClick;
+        AdRequests.Rewarded(BONUS_AD_SCENE, "", onEarned: MultiplyReward, onMissed: OfferBonus);
+    }
 
-        _isBonusOffered = false;
-        RewardedAd.Show(BONUS_AD_SCENE, "", MultiplyReward, () => _isBonusOffered = true);
+    // The reward may have been confirmed while the ad was on its way; then neither of its outcomes has anything to act on.
+    private void OfferBonus()
+    {
+        if (_itemStacksToGet is not null)
+            _purchaseEffector.OnAdsBonus += OnAdsBonusClick;
     }
 
     private void MultiplyReward()
     {
-        // The reward may have been confirmed while the ad was on its way.
         if (_itemStacksToGet is not null)
             Reveal(_itemStacksToGet.ConvertAll(stack => new ItemStack(stack.Item, stack.Amount * BonusTimes)), 1);
     }
 
     private void OnRewardConfirm()
     {
-        if (!TryGrant())
-            return;
-
+        _purchaseEffector.OnConfirm -= OnRewardConfirm;
+        _purchaseEffector.OnAdsBonus -= OnAdsBonusClick;
         _purchaseEffector.Hide();
+        Grant();
         ShowCurrentCycle();
-        Quillo.instance.ad.ShowAd(CLAIM_AD_PLACE, CLAIM_AD_PLACE, static () => { });
+        AdRequests.Interstitial(CLAIM_AD_PLACE);
         SaveSystem.Instance.SaveToDisk();
     }
 
-    private bool TryGrant()
+    private void Grant()
     {
-        if (_itemStacksToGet is not { } reward)
-            return false;
-
+        _inventory.GetItemStacks(_itemStacksToGet ?? []);
         _itemStacksToGet = null;
-        _inventory.GetItemStacks(reward);
-        return true;
     }
 }

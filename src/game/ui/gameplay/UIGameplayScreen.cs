@@ -1,6 +1,6 @@
 namespace Tarvo.UI;
 
-/// <summary>The bars and the goal banner of a level. It follows the level's phases and passes its children's requests up.</summary>
+/// <summary>A level's bars and goal banner. It follows the level's phases and passes its children's requests up.</summary>
 public sealed class UIGameplayScreen(
     CanvasGroup canvasGroup,
     UIToolBar toolBar,

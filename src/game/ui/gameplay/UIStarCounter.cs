@@ -22,7 +22,7 @@ public sealed class UIStarCounter(RunDataSO runData, IReadOnlyList<UIStar> stars
 
         var share = (float)config.TargetScore / _stars.Count;
         for (var i = 0; i < _stars.Count; i++)
-            _stars[i].SetValue(share > 0 ? Math.Clamp((score - share * i) / share, 0, 1) : 1);
+            _stars[i].SetValue(Math.Clamp((score - share * i) / share, 0, 1));
     }
 
     public void SetLevelText() => _levelText.Text = Strings.Format("Lv {0}", _runData.CurrentLevelID);

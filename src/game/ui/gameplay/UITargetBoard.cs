@@ -15,8 +15,7 @@ public sealed class UITargetBoard(
         if (CurrentGameMode is not { GameMode: GameMode.Defense } mode)
             return;
 
-        var text = GoalText(mode.GameMode);
-        _countdown = [.. Enumerable.Range(0, WholeSeconds(mode.GameTime) + 1).Select(seconds => Strings.Format(text, seconds))];
+        _countdown = [.. Enumerable.Range(0, WholeSeconds(mode.GameTime) + 1).Select(seconds => DefenseText(seconds))];
         GameManager.OnGameTimeUpdate += OnGameTimeUpdate;
     }
 

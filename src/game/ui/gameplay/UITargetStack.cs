@@ -3,8 +3,8 @@ using Orrin.Utils;
 namespace Tarvo.UI;
 
 /// <summary>One kind of ball to collect: its icon, how many are still wanted, and a tick when that is none.</summary>
-public sealed class UITargetStack(Image icon, RectTransform iconContainer, Transform doneIcon, Label amountText, RectTransform textRect)
-    : Component
+public sealed class UITargetStack(
+    Image icon, RectTransform iconContainer, Transform doneIcon, Label amountText, RectTransform textRect) : Component
 {
     private const float SECONDS_BEFORE_TICK = 0.1f;
 

@@ -1,6 +1,6 @@
 namespace Tarvo.UI;
 
-/// <summary>The row of boosters. One in stock is used at once; one that has run out is offered for coins, then for an ad.</summary>
+/// <summary>The row of boosters. One in stock is used; one that has run out is offered for coins, then for an ad.</summary>
 public sealed class UIToolBar(
     IReadOnlyList<UIToolButton> toolButtons,
     BuyItemPopupSO buyItemPopup,
@@ -21,8 +21,7 @@ public sealed class UIToolBar(
 
     public event Action? ResumeEvent;
 
-    /// <summary>Wired through to the store, but never raised: a booster that has run out is offered in a popup.</summary>
-    public Action? StoreEvent { get; set; }
+    public event Action? StoreEvent;
 
     private ToolItemSO Offered => _toolItemToBuy ?? throw new InvalidOperationException("No booster is on offer.");
 
@@ -37,6 +36,8 @@ public sealed class UIToolBar(
         foreach (var button in _toolButtons)
             button.SetInteractable(true);
     }
+
+    public void StoreEventRaise() => StoreEvent?.Invoke();
 
     public void OnToolButtonClick(ToolItemSO toolItem)
     {
@@ -73,7 +74,7 @@ public sealed class UIToolBar(
     {
         _adsGetItemPopup.ConfirmationEvent -= OnAdsToGetToolItemClick;
         if (confirmed)
-            RewardedAd.Show("ToolBar", "AdsToGetTools", onEarned: GrantForAd, onMissed: AwaitAdAnswer);
+            AdRequests.Rewarded("ToolBar", "AdsToGetTools", onEarned: GrantForAd, onMissed: AwaitAdAnswer);
         else
             ClosePopupEvent?.Invoke();
     }
@@ -103,10 +104,15 @@ public sealed class UIToolBar(
 
     private void OnPurchaseResult(bool isBought)
     {
-        if (isBought)
-            EndOfferWithBooster();
-        else
+        if (!isBought)
+        {
             OfferForAd();
+            return;
+        }
+
+        ClosePopupEvent?.Invoke();
+        AnnounceBooster();
+        ResumeEvent?.Invoke();
     }
 
     private void OfferForAd()
@@ -126,13 +132,10 @@ public sealed class UIToolBar(
         SaveSystem.Instance.SaveToDisk();
         ClosePopupEvent?.Invoke();
         _buyItemPopup.ConfirmationEvent -= OnLackOfToolConfirmed;
-        EndOfferWithBooster();
+        ClosePopupEvent?.Invoke();
+        ResumeEvent?.Invoke();
+        AnnounceBooster();
     }
 
-    private void EndOfferWithBooster()
-    {
-        ClosePopupEvent?.Invoke();
-        Toasts.Show(Offered.Item.Name.Resolve());
-        ResumeEvent?.Invoke();
-    }
+    private void AnnounceBooster() => Toasts.Show(Offered.Item.Name.Resolve());
 }

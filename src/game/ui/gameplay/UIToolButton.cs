@@ -16,7 +16,8 @@ public sealed class UIToolButton(ToolItemSO toolItem, Label countText, Button bu
     public void UpdateCount()
     {
         _seq?.Kill();
-        _seq = Flourishes.Drop(_countTextRt).AppendCallback(() => _countText.Text = Strings.Format("{0}", _toolItem.Item.Count()));
+        _seq = Flourishes.Drop(_countTextRt)
+            .AppendCallback(() => _countText.Text = Strings.Format("{0}", _toolItem.Item.Count()));
     }
 
     public void SetInteractable(bool isInteractable) => _button.Interactable = isInteractable;

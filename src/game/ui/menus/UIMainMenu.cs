@@ -1,4 +1,5 @@
 using Norv.Ad;
+using Tarvo.Platform.Outside;
 
 namespace Tarvo.UI;
 
@@ -14,8 +15,7 @@ public sealed class UIMainMenu(
     UIGenericButton dailyButton,
     UIGenericButton facebookConnectButton,
     UIGenericButton facebookShareButton,
-    UIPurchaseEffector purchaseEffector,
-    string shareLink) : Component, ICanvasMenu
+    UIPurchaseEffector purchaseEffector) : Component, ICanvasMenu
 {
     private readonly RunDataSO _runData = runData;
     private readonly InventorySO _inventory = inventory;
@@ -28,7 +28,6 @@ public sealed class UIMainMenu(
     private readonly UIGenericButton _facebookConnectButton = facebookConnectButton;
     private readonly UIGenericButton _facebookShareButton = facebookShareButton;
     private readonly UIPurchaseEffector _purchaseEffector = purchaseEffector;
-    private readonly string _shareLink = shareLink;
     private List<ItemStack> _itemStacksToClaim = [];
 
     public event Action? SettingsEvent;
@@ -38,6 +37,8 @@ public sealed class UIMainMenu(
     public event Action? PlayEvent;
 
     public CanvasGroup CanvasGroup => _canvasGroup;
+
+    private static string SHARE_LINK_URL => ServiceSettings.Read().ShareLink;
 
     private bool HasSharedToday => _runData.LatestFbShareDate == WallClock.Today;
 
@@ -57,8 +58,6 @@ public sealed class UIMainMenu(
         _dailyButton.OnClick += DailyClick;
         _facebookConnectButton.OnClick += FacebookConnectClick;
         _facebookShareButton.OnClick += FacebookShareClick;
-        _dailyRewardPanel.OnClose += CloseDailyPanel;
-        _purchaseEffector.OnConfirm += ClaimItemStacks;
         RefreshFb();
     }
 
@@ -70,8 +69,6 @@ public sealed class UIMainMenu(
         _dailyButton.OnClick -= DailyClick;
         _facebookConnectButton.OnClick -= FacebookConnectClick;
         _facebookShareButton.OnClick -= FacebookShareClick;
-        _dailyRewardPanel.OnClose -= CloseDailyPanel;
-        _purchaseEffector.OnConfirm -= ClaimItemStacks;
     }
 
     // A reward counts as taken from the moment it is earned, so one that is still in its box would be lost.
@@ -89,15 +86,19 @@ public sealed class UIMainMenu(
 
     private void DailyClick()
     {
-        _dailyRewardPanel.Owner.SetActive(true);
-        _dailyRewardPanel.OpenPanel();
+        _dailyRewardPanel.Activated().OpenPanel();
+        _dailyRewardPanel.OnClose += CloseDailyPanel;
     }
 
-    private void CloseDailyPanel() => _dailyRewardPanel.ClosePanel();
+    private void CloseDailyPanel()
+    {
+        _dailyRewardPanel.OnClose -= CloseDailyPanel;
+        _dailyRewardPanel.ClosePanel();
+    }
 
     private void FacebookConnectClick() => Quillo.instance.FacebookLogin(FacebookConnectCallback);
 
-    private void FacebookShareClick() => Quillo.instance.ShareToFacebook(_shareLink, FacebookShareCallback);
+    private void FacebookShareClick() => Quillo.instance.ShareToFacebook(SHARE_LINK_URL, FacebookShareCallback);
 
     // Two presses can bring two answers, and only the first is rewarded.
     private void FacebookConnectCallback(bool isSuccessful)
@@ -129,12 +130,14 @@ public sealed class UIMainMenu(
     {
         RefreshFb();
         _itemStacksToClaim = [.. _itemStacksToClaim, .. reward];
-        _purchaseEffector.Owner.SetActive(true);
-        _purchaseEffector.SetEffect(_itemStacksToClaim, 1, null);
+        _purchaseEffector.Activated().SetEffect(_itemStacksToClaim, 1, null);
+        _purchaseEffector.OnConfirm -= ClaimItemStacks;
+        _purchaseEffector.OnConfirm += ClaimItemStacks;
     }
 
     private void ClaimItemStacks()
     {
+        _purchaseEffector.OnConfirm -= ClaimItemStacks;
         _purchaseEffector.Hide();
         Grant();
     }

@@ -6,8 +6,12 @@ public sealed class UIPlayButton : Component
     private const float PULSE_SCALE = 1.1f;
     private const float PULSE_SECONDS = 1;
 
+    private Transform _transform = null!;
+
+    protected override void OnAwake() => _transform = Transform;
+
     protected override void OnStart() => Tween.Sequence()
-        .Append(Transform.TweenScale(PULSE_SCALE, PULSE_SECONDS))
-        .Append(Transform.TweenScale(1, PULSE_SECONDS))
+        .Append(_transform.TweenScale(PULSE_SCALE, PULSE_SECONDS))
+        .Append(_transform.TweenScale(1, PULSE_SECONDS))
         .Loop(Tween.FOREVER);
 }

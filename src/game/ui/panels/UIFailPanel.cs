@@ -18,7 +18,7 @@ public sealed class UIFailPanel(
     public void OpenFailPanel()
     {
         this.ShowPanel();
-        _levelText.Text = LevelTitle(_runData.CurrentLevelID);
+        _levelText.Text = Strings.Format("Level {0}", _runData.CurrentLevelID);
     }
 
     public void CloseFailPanel() => this.HidePanel();
@@ -27,14 +27,14 @@ public sealed class UIFailPanel(
     {
         GameManager.Instance.ReplayLevel();
         CloseFailPanel();
-        RequestAd("Replay");
+        AdRequests.Interstitial("Replay");
     }
 
     public void OnQuitClick()
     {
         CloseFailPanel();
         UIManager.Instance.OpenMainMenu(GameManager.Instance.ExitLevel);
-        RequestAd("Quit");
+        AdRequests.Interstitial("Quit");
     }
 
     protected override void OnEnable()

@@ -2,7 +2,7 @@ using Norv.Ad;
 
 namespace Tarvo.UI;
 
-/// <summary>The panel of a won level: counts up the score and the stars, and lets the player claim the rewards and move on.</summary>
+/// <summary>The panel of a won level: counts up the score and the stars, and offers the rewards and the ways on.</summary>
 public sealed class UILevelCompletedPanel(
     RunDataSO runData,
     CanvasGroup canvasGroup,
@@ -34,7 +34,7 @@ public sealed class UILevelCompletedPanel(
     {
         _starBar.Reset();
         _scoreCounter.Reset();
-        _levelText.Text = LevelTitle(_runData.CurrentLevelID);
+        _levelText.Text = Strings.Format("Level {0}", _runData.CurrentLevelID);
         _nextButton.Owner.SetActive(false);
         _freeButton.Owner.SetActive(false);
         _rewardsEffect.Owner.SetActive(false);
@@ -78,7 +78,7 @@ public sealed class UILevelCompletedPanel(
 
         // An ad can take a moment to cover the panel, and a press in that moment must not claim again or leave the level.
         CanvasGroup.Interactable = false;
-        RewardedAd.Show("Level_Completed", "Reward", onEarned: ShowRewardEffect, onMissed: () => CanvasGroup.Interactable = true);
+        AdRequests.Rewarded("Level_Completed", "Reward", ShowRewardEffect, onMissed: () => CanvasGroup.Interactable = true);
     }
 
     protected override void OnEnable()
@@ -91,7 +91,6 @@ public sealed class UILevelCompletedPanel(
     {
         _nextButton.OnClick -= OnNextClick;
         _freeButton.OnClick -= OnFreeClick;
-        _rewardEffector.OnConfirm -= CloseRewardEffector;
     }
 
     private static void RestoreBanner()
@@ -110,8 +109,7 @@ public sealed class UILevelCompletedPanel(
             return;
         }
 
-        _rewardsEffect.Owner.SetActive(true);
-        _rewardsEffect.SetRewards(rewards, isSecret: true, OpenNextStep);
+        _rewardsEffect.Activated().SetRewards(rewards, isSecret: true, OpenNextStep);
     }
 
     private void OpenNextStep()
@@ -128,8 +126,7 @@ public sealed class UILevelCompletedPanel(
     {
         CanvasGroup.Interactable = true;
         RestoreBanner();
-        _rewardEffector.Owner.SetActive(true);
-        _rewardEffector.SetEffect(_runData.Rewards, 1, GrantRewards);
+        _rewardEffector.Activated().SetEffect(_runData.Rewards, 1, GrantRewards);
         _rewardEffector.OnConfirm += CloseRewardEffector;
     }
 

@@ -13,17 +13,15 @@ public sealed class UILevelRewardsEffect(Transform rewardsContainer, Func<UIStor
 
     public void SetRewards(IEnumerable<ItemStack> itemStacks, bool isSecret, Action? onComplete)
     {
-        foreach (var view in _itemStackInstances)
-            view.Owner.Destroy();
-        _itemStackInstances.Clear();
-
+        _itemStackInstances.DestroyAll();
         var sequence = Tween.Sequence();
         foreach (var stack in itemStacks)
         {
             var view = Stage.Instantiate(_itemPrefab, _rewardsContainer);
             view.SetItemStack(stack, isSecret);
             _itemStackInstances.Add(view);
-            sequence.Append(view.Transform.TweenScale(PULSE_SCALE, HALF_PULSE_SECONDS).Loop(2, yoyo: true)).AppendInterval(GAP_SECONDS);
+            sequence.Append(view.Transform.TweenScale(PULSE_SCALE, HALF_PULSE_SECONDS).Loop(2, yoyo: true));
+            sequence.AppendInterval(GAP_SECONDS);
         }
 
         sequence.OnComplete(onComplete);

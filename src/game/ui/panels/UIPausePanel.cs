@@ -23,14 +23,14 @@ public sealed class UIPausePanel(
     {
         this.HidePanel();
         GameManager.Instance.GameResume();
-        RequestAd("default");
+        AdRequests.Interstitial("default");
     }
 
     public void OnRetryClick()
     {
         this.HidePanel();
         GameManager.Instance.ReplayLevel();
-        RequestAd("Replay");
+        AdRequests.Interstitial("Replay");
     }
 
     public void OnQuitClick() => QuitEvent?.Invoke();

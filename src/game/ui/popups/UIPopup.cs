@@ -15,11 +15,8 @@ public sealed class UIPopup(
     UIGenericButton confirmButton,
     UIGenericButton cancelButton,
     UIItemCounter? coinCounter,
-    UIStoreMenu subStore) : Component, ICanvasPanel
+    UIStoreMenu subStore) : ModalPanel(canvasGroup, content, bg)
 {
-    private readonly CanvasGroup _canvasGroup = canvasGroup;
-    private readonly Transform _content = content;
-    private readonly Image _bg = bg;
     private readonly LocalizedLabel _titleLocalized = titleLocalized;
     private readonly Label _titleText = titleLocalized.Label;
     private readonly RectTransform _contentLayout = contentLayout;
@@ -32,12 +29,6 @@ public sealed class UIPopup(
     private readonly UIItemCounter? _coinCounter = coinCounter;
     private readonly UIStoreMenu _subStore = subStore;
     private PopupSO? _popup;
-
-    public CanvasGroup CanvasGroup => _canvasGroup;
-
-    public Transform Content => _content;
-
-    public Image Bg => _bg;
 
     public void SetTitleDescription(LocalizedString title, LocalizedString description)
     {
@@ -76,18 +67,21 @@ public sealed class UIPopup(
 
     public void OpenStoreClick()
     {
-        _subStore.Owner.SetActive(true);
-        _subStore.OpenStoreMenu();
+        _subStore.Activated().OpenStoreMenu();
+        _subStore.OnClose += CloseStoreMenu;
     }
 
-    public void CloseStoreMenu() => _subStore.CloseStoreMenu();
+    public void CloseStoreMenu()
+    {
+        _subStore.OnClose -= CloseStoreMenu;
+        _subStore.CloseStoreMenu();
+    }
 
     protected override void OnEnable()
     {
         _confirmButton.OnClick += ConfirmClick;
         _cancelButton.OnClick += CancelClick;
         _coinCounter?.OnClick += OpenStoreClick;
-        _subStore.OnClose += CloseStoreMenu;
     }
 
     protected override void OnDisable()
@@ -95,6 +89,5 @@ public sealed class UIPopup(
         _confirmButton.OnClick -= ConfirmClick;
         _cancelButton.OnClick -= CancelClick;
         _coinCounter?.OnClick -= OpenStoreClick;
-        _subStore.OnClose -= CloseStoreMenu;
     }
 }

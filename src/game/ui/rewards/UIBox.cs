@@ -2,8 +2,11 @@ namespace Tarvo.UI;
 
 /// <summary>The treasure box: it pops up, waits for a tap, shakes, and fans its stacks out. All of it on real time.</summary>
 public sealed class UIBox(
-    Transform boxContainer, Transform headClosed, Transform headOpened, Func<UIStoreItemStack> itemStackPrefab, SceneObject tapPrompt)
-    : Component
+    Transform boxContainer,
+    Transform headClosed,
+    Transform headOpened,
+    Func<UIStoreItemStack> itemStackPrefab,
+    SceneObject tapPrompt) : Component
 {
     private const float POP_SECONDS = 0.5f;
     private const float SHAKE_SECONDS = 1;
@@ -31,8 +34,7 @@ public sealed class UIBox(
 
     public void OpenBox(List<ItemStack> itemStacks, Action? onComplete)
     {
-        _itemStackObjects.ForEach(view => view.Owner.Destroy());
-        _itemStackObjects.Clear();
+        _itemStackObjects.DestroyAll();
         _boxContainer.Owner.SetActive(true);
         SetLid(isOpen: false);
         _itemStacksToOpen = itemStacks;

@@ -1,4 +1,4 @@
 namespace Tarvo.UI;
 
-/// <summary>Marks a place in a layout.</summary>
+/// <summary>Marks the place in a layout that items come from.</summary>
 public sealed class UIItemAnchor : Component;

@@ -17,7 +17,7 @@ public sealed class UIPurchaseEffector(
 
     public CanvasGroup CanvasGroup => _canvasGroup;
 
-    /// <summary>Starts a reveal; the caller activates the layer first. <paramref name="onComplete"/> runs once all is out.</summary>
+    /// <summary>Starts a reveal on the activated layer. <paramref name="onComplete"/> runs once all is out.</summary>
     public void SetEffect(List<ItemStack> itemStacks, int multiClaim, Action? onComplete)
     {
         this.ShowMenu();

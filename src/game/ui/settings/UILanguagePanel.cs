@@ -8,11 +8,8 @@ public sealed class UILanguagePanel(
     SettingsSO settings,
     Func<UILanguageButton> buttonTemplate,
     Transform buttonsContainer,
-    UIGenericButton closeButton) : Component, ICanvasPanel
+    UIGenericButton closeButton) : ModalPanel(canvasGroup, content, bg)
 {
-    private readonly CanvasGroup _canvasGroup = canvasGroup;
-    private readonly Transform _content = content;
-    private readonly Image _bg = bg;
     private readonly SettingsSO _settings = settings;
     private readonly Func<UILanguageButton> _buttonTemplate = buttonTemplate;
     private readonly Transform _buttonsContainer = buttonsContainer;
@@ -20,12 +17,6 @@ public sealed class UILanguagePanel(
     private readonly List<UILanguageButton> _languageButtons = [];
 
     public event Action? OnClose;
-
-    public CanvasGroup CanvasGroup => _canvasGroup;
-
-    public Transform Content => _content;
-
-    public Image Bg => _bg;
 
     public void OpenLanguagePanel()
     {

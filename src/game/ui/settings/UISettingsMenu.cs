@@ -32,23 +32,25 @@ public sealed class UISettingsMenu(
 
     public void OpenLanguageSettings()
     {
-        _languagePanel.Owner.SetActive(true);
-        _languagePanel.OpenLanguagePanel();
+        _languagePanel.Activated().OpenLanguagePanel();
+        _languagePanel.OnClose += CloseLanguageSettings;
     }
 
-    public void CloseLanguageSettings() => _languagePanel.CloseLanguagePanel();
+    public void CloseLanguageSettings()
+    {
+        _languagePanel.OnClose -= CloseLanguageSettings;
+        _languagePanel.CloseLanguagePanel();
+    }
 
     protected override void OnEnable()
     {
         _closeButton.OnClick += CloseMenu;
         _languageSettingsButton.OnClick += OpenLanguageSettings;
-        _languagePanel.OnClose += CloseLanguageSettings;
     }
 
     protected override void OnDisable()
     {
         _closeButton.OnClick -= CloseMenu;
         _languageSettingsButton.OnClick -= OpenLanguageSettings;
-        _languagePanel.OnClose -= CloseLanguageSettings;
     }
 }

@@ -38,8 +38,7 @@ public sealed class UIStoreItem(
         _descriptionText.Reference = storeItem.Description;
         _priceText.Text = storeItem.GetPrice();
 
-        _itemStackInstances.ForEach(view => view.Owner.Destroy());
-        _itemStackInstances.Clear();
+        _itemStackInstances.DestroyAll();
         foreach (var stack in storeItem.ItemStacks)
         {
             var view = Stage.Instantiate(_itemStackPrefab, _itemStacksContainer);

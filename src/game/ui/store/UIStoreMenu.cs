@@ -10,8 +10,6 @@ public sealed class UIStoreMenu(
     UIGenericButton quitButton,
     UIPurchaseEffector purchaseEffector) : Component, ICanvasMenu
 {
-    private static readonly LocalizedString _alreadyOwned = new("COMMON", "STORE_ITEM_OWNED");
-
     private readonly CanvasGroup _canvasGroup = canvasGroup;
     private readonly StoreSystem _storeSystem = storeSystem;
     private readonly Transform _storeItemsContainer = storeItemsContainer;
@@ -44,27 +42,16 @@ public sealed class UIStoreMenu(
 
     public void ClosePopupEventRaise() => ClosePopupEvent?.Invoke();
 
-    protected override void OnEnable()
-    {
-        _quitButton.OnClick += OnQuitClick;
-        _purchaseEffector.OnConfirm += OnEffectorClose;
-    }
+    protected override void OnEnable() => _quitButton.OnClick += OnQuitClick;
 
-    protected override void OnDisable()
-    {
-        _quitButton.OnClick -= OnQuitClick;
-        _purchaseEffector.OnConfirm -= OnEffectorClose;
-    }
+    protected override void OnDisable() => _quitButton.OnClick -= OnQuitClick;
 
     private void RefreshItems()
     {
         foreach (var entry in _storeItems)
-        {
             entry.OnClick -= OnItemUIClick;
-            entry.Owner.Destroy();
-        }
+        _storeItems.DestroyAll();
 
-        _storeItems.Clear();
         foreach (var offer in _storeSystem.StoreItems)
         {
             var entry = offer.CreateInstance(_storeItemsContainer);
@@ -78,24 +65,28 @@ public sealed class UIStoreMenu(
     {
         if (!_storeSystem.CheckCanBuy(storeItem))
         {
-            Toasts.Show(_alreadyOwned.Resolve(storeItem.Name.Resolve()));
+            Toasts.AlreadyOwned(storeItem.Name.Resolve());
             return;
         }
 
         _storeSystem.BuyStoreItem(storeItem, isBought =>
         {
-            if (isBought)
+            if (isBought && _storeItems.Exists(entry => entry.StoreItem == storeItem))
                 Reveal(storeItem);
         });
     }
 
     private void Reveal(StoreItemSO storeItem)
     {
-        _purchaseEffector.Owner.SetActive(true);
-        _purchaseEffector.SetEffect(storeItem.ItemStacks, 1, RefreshItems);
+        _purchaseEffector.Activated().SetEffect(storeItem.ItemStacks, 1, RefreshItems);
+        _purchaseEffector.OnConfirm += OnEffectorClose;
     }
 
     private void OnQuitClick() => OnClose?.Invoke();
 
-    private void OnEffectorClose() => _purchaseEffector.Hide();
+    private void OnEffectorClose()
+    {
+        _purchaseEffector.OnConfirm -= OnEffectorClose;
+        _purchaseEffector.Hide();
+    }
 }

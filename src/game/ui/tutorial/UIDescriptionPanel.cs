@@ -1,8 +1,8 @@
 namespace Tarvo.UI;
 
 /// <summary>The text of a tutorial step.</summary>
-public sealed class UIDescriptionPanel(CanvasGroup canvasGroup, Transform content, LocalizedLabel descriptionText, SceneObject tapHint)
-    : Component, ICanvasPanel
+public sealed class UIDescriptionPanel(
+    CanvasGroup canvasGroup, Transform content, LocalizedLabel descriptionText, SceneObject tapHint) : Component, ICanvasPanel
 {
     // The heights on the screen at which the panel can stand, all of them between the bars.
     private static readonly float[] _places = [1480, 1000, 540];

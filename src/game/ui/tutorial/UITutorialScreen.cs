@@ -1,8 +1,8 @@
 namespace Tarvo.UI;
 
-/// <summary>The overlay of a tutorial. It blocks the game, shows each step's text and target, and hands the tap to the step.</summary>
-public sealed class UITutorialScreen(UIGenericButton clickable, SceneObject blocker, UIDescriptionPanel descriptionPanel, TapCue cue)
-    : Component
+/// <summary>A tutorial's overlay: blocks the game, shows each step's text and target, and hands the tap to the step.</summary>
+public sealed class UITutorialScreen(
+    UIGenericButton clickable, SceneObject blocker, UIDescriptionPanel descriptionPanel, TapCue cue) : Component
 {
     private readonly UIGenericButton _clickable = clickable;
     private readonly SceneObject _blocker = blocker;
@@ -23,8 +23,7 @@ public sealed class UITutorialScreen(UIGenericButton clickable, SceneObject bloc
     public void OnStepUpdate(TutorialStepSO step)
     {
         _currentStep = step;
-        _descriptionPanel.Owner.SetActive(true);
-        _descriptionPanel.OpenDescription(step.Description);
+        _descriptionPanel.Activated().OpenDescription(step.Description);
         _clickable.Owner.SetActive(true);
         if (TargetOf(step) is { } target)
             SetClickable(target);
