@@ -52,6 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // The click that brings the window to the front is a press like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Under some X11 window managers a quick tap would arrive twice. X11 itself reports a finger as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
