@@ -20,6 +20,8 @@ internal sealed class Arguments(IEnumerable<string> words)
 
     public T Option<T>(string name, T fallback) where T : INumber<T> => Option(name) is { } word ? Parse<T>(word) : fallback;
 
+    public bool Flag(string name) => _words.Remove($"--{name}");
+
     public string Next(string meaning) => Take(0, meaning);
 
     public T Next<T>(string meaning) where T : INumber<T> => Parse<T>(Next(meaning));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Tarvo.Playtest;
@@ -43,7 +42,7 @@ internal static class KillCommand
     /// <summary>The last state that the child reported as stored, or null if it ended by itself.</summary>
     private static int? KillWhileSaving(string folder)
     {
-        using var child = StartSaver(folder);
+        using var child = Program.StartChild(Saver.COMMAND, folder);
         var firstLine = child.StandardOutput.ReadLine();
         Thread.Sleep(Random.Shared.Next(MAX_MILLISECONDS_ALIVE));
         if (firstLine is null || child.HasExited)
@@ -53,13 +52,6 @@ internal static class KillCommand
         child.WaitForExit();
         var laterLines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         return int.Parse(laterLines.LastOrDefault(firstLine), CultureInfo.InvariantCulture);
-    }
-
-    private static Process StartSaver(string folder)
-    {
-        var program = Path.ChangeExtension(typeof(Saver).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
-        var start = new ProcessStartInfo(program, [Saver.COMMAND, folder]) { RedirectStandardOutput = true };
-        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }
 
     private static string? FindFault(string folder, string modelFolder, int lastStored)

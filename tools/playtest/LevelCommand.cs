@@ -1,15 +1,16 @@
 namespace Tarvo.Playtest;
 
-/// <summary>Photographs a level some seconds after play control, with no shot fired.</summary>
+/// <summary>Photographs a level some seconds after play control, with no shot fired or played by the careful bot.</summary>
 internal static class LevelCommand
 {
-    public const string USAGE = "N [--seconds S] FILE.png";
+    public const string USAGE = "N [--seconds S] [--bot] FILE.png";
 
     private const double USUAL_SECONDS = 8;
 
     public static int Run(Arguments arguments)
     {
         var seconds = arguments.Option("seconds", USUAL_SECONDS);
+        var skill = arguments.Flag("bot") ? Skill.Careful : Skill.Idle;
         var id = arguments.Next<int>("level number");
         var file = arguments.Next("picture file");
         arguments.End();
@@ -28,7 +29,7 @@ internal static class LevelCommand
             return 1;
         }
 
-        game.Run(seconds);
+        new Bot(game, skill, game.Seed).Play(seconds);
         game.SavePicture(file);
         foreach (var track in game.Level.PathCreators)
             Console.WriteLine($"Track of length {track.Length:F1}");

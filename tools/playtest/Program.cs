@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvo.Playtest;
 
 /// <summary>The playtest tool: the first argument names a command, which gets the rest.</summary>
@@ -9,9 +11,19 @@ internal static class Program
     {
         ["level"] = (LevelCommand.USAGE, LevelCommand.Run),
         ["shots"] = (ShotsCommand.USAGE, ShotsCommand.Run),
+        ["campaign"] = (CampaignCommand.USAGE, CampaignCommand.Run),
         ["kill"] = (KillCommand.USAGE, KillCommand.Run),
         [Saver.COMMAND] = (Saver.USAGE, Saver.Run),
+        [AttemptPool.COMMAND] = (AttemptPool.USAGE, AttemptPool.Serve),
     };
+
+    /// <summary>Runs a command of this tool in a process of its own, with its input and output in the caller's hands.</summary>
+    public static Process StartChild(params string[] words)
+    {
+        var program = Path.ChangeExtension(typeof(Program).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
+        var start = new ProcessStartInfo(program, words) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+    }
 
     private static int Main(string[] args)
     {

@@ -3,9 +3,10 @@ namespace Tarvo.Scenes;
 /// <summary>The screen of a running level. Only its two bars take the pointer: everything between them is play field.</summary>
 public static class GameplayLayout
 {
-    private const float TOP_BAR_HEIGHT = 210;
+    public const float TOP_BAR_HEIGHT = 210;
+    public const float BOTTOM_BAR_HEIGHT = 300;
+
     private const float TOP_BAR_FACE_HEIGHT = 174;
-    private const float BOTTOM_BAR_HEIGHT = 300;
 
     // The bars overshoot as they slide in, and this much more of them lies beyond the screen's edge to hide the gap.
     private const float BAR_OVERHANG = 40;
