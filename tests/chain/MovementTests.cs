@@ -134,16 +134,18 @@ public sealed class MovementTests
         AssertGlides(chain, pushed, pushes: 1);
     }
 
-    [Fact]
-    public void A_shot_into_a_gap_narrower_than_itself_closes_it_without_a_jump()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_shot_into_a_gap_narrower_than_itself_closes_it_without_a_jump(int hit, bool inFront)
     {
         using var chain = ChainGame.With("R G H B");
         chain.Shoot('P', 2);
         chain.Run(0.6);
 
-        chain.Land('K', 1);
+        chain.Land('K', hit, inFront);
 
-        AssertGlides(chain, chain.Path.Balls[0], pushes: 1);
+        AssertGlides(chain, chain.Path.Balls[0], pushes: 1, framesPerSecond: 120);
         Assert.Equal("R G K B", chain.Text);
     }
 

@@ -77,8 +77,18 @@ public sealed class BossTests
 
         game.Run(3.5);
         Assert.Equal(debuff, game.Level.Shooter.DebuffType);
-        game.Run(1.5);
+        game.Run(1.8);
         Assert.Empty(Missiles());
+    }
+
+    [Fact]
+    public void Missiles_thrown_together_pass_through_each_other()
+    {
+        using var game = Open(WithBoss($$"""{{DEATH}}, [{ "attack": ["slow"] }, { "attack": ["ice"] }, { "wait": 3 }]"""));
+
+        game.Run(0.3);
+
+        Assert.Equal(2, Missiles().Count);
     }
 
     [Fact]

@@ -57,6 +57,34 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Against_a_boss_the_mouse_shows_the_shot_that_a_click_would_fire_and_a_drag_still_aims()
+    {
+        using var game = Open(WithBoss(DEATH));
+        var shooter = game.Level.Shooter.Transform;
+
+        game.AimAt(new Vector3(2, 1, 0));
+        AssertNear(new Vector3(2, -3, 0), shooter.Position);
+        AssertNear(Vectors.Up, shooter.Up);
+
+        game.Drag(Pointer.Position, OnShooter);
+        AssertNear(new Vector3(2, -3, 0), shooter.Position);
+        AssertNear(-Vector3.UnitX, shooter.Up);
+    }
+
+    [Fact]
+    public void A_shot_fired_outward_from_the_edge_of_the_screen_comes_back_to_the_pool()
+    {
+        using var game = Open(WithBoss(DEATH));
+        var beside = OnShooter with { X = Screen.Size.X + 300 };
+
+        game.Drag(beside, beside + Vector2.UnitX * 50);
+        Assert.True(game.Level.Shooter.IsCoolDown);
+        game.Run(0.2);
+
+        Assert.Empty(Shots());
+    }
+
+    [Fact]
     public void A_banned_shooter_ignores_the_pointer_but_fires_at_a_release_after_the_ban()
     {
         using var game = Open();

@@ -64,6 +64,8 @@ public sealed partial class Ball(
 
     public bool IsLastOfSegment() => _ballQueueSegment?.LastBall == this;
 
+    public bool IsInserting() => _ballQueueSegment?.IsInserting(this) == true;
+
     public void Fly(Vector3 direction, SceneObject shooter, float speed)
     {
         Transform.Rotation = Quaternion.Identity;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Tarvo.Chain;
 
@@ -24,10 +25,7 @@ public sealed partial class BallQueueSegment(VertexPath path, PathSO pathData, P
 
     public void JoinBall(Ball ball)
     {
-        var position = _balls.Count;
-        while (position > 0 && _balls[position - 1].Index > ball.Index)
-            position--;
-        _balls.Insert(position, ball);
+        _balls.Insert(PositionFor(ball), ball);
         ball.BallQueueSegment = this;
     }
 
@@ -129,14 +127,29 @@ public sealed partial class BallQueueSegment(VertexPath path, PathSO pathData, P
 
     private float StackedOn(int anchor, int position) => _balls[anchor].DistanceTravelled + Ball.BALL_SIZE * (anchor - position);
 
+    private int PositionFor(Ball ball)
+    {
+        var position = _balls.Count;
+        while (position > 0 && _balls[position - 1].Index > ball.Index)
+            position--;
+        return position;
+    }
+
+    // In one piece: ball by ball, a join would cost the product of the two lengths.
     private void HandBallsTo(BallQueueSegment other, int kept)
     {
-        for (var i = _balls.Count - 1; i >= kept; i--)
+        var handed = CollectionsMarshal.AsSpan(_balls)[kept..];
+        if (handed.IsEmpty)
+            return;
+
+        other._balls.InsertRange(other.PositionFor(handed[0]), handed);
+        foreach (var ball in handed)
         {
-            other.JoinBall(_balls[i]);
-            if (_insertingBalls.Remove(_balls[i]))
-                other._insertingBalls.Add(_balls[i]);
-            _balls.RemoveAt(i);
+            ball.BallQueueSegment = other;
+            if (_insertingBalls.Remove(ball))
+                other._insertingBalls.Add(ball);
         }
+
+        _balls.RemoveRange(kept, handed.Length);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class PathManager
                 continue;
 
             // A ball that is sliding in opens its own slot: setting it there at once would jerk everything ahead of it.
-            if (!front.IsInserting(ahead))
+            if (!ahead.IsInserting())
                 ahead.DistanceTravelled = behind.DistanceTravelled + Ball.BALL_SIZE;
             front.JoinToSegment(back).RefreshBallsTransform();
             if (!front.IsCleanupRollback)
@@ -91,7 +91,10 @@ public sealed partial class PathManager
     private static bool AreTouching(Ball ahead, Ball behind)
     {
         var gap = ahead.DistanceTravelled - behind.DistanceTravelled;
-        return gap < 0 || MathF.Max(gap, Vector3.Distance(ahead.Transform.Position, behind.Transform.Position)) < Ball.BALL_SIZE;
+        // A shot that is sliding in is still beside the path. Waiting for it would let the segments overlap, and then jump apart.
+        if (gap < 0 || ahead.IsInserting() || behind.IsInserting())
+            return gap < Ball.BALL_SIZE;
+        return MathF.Max(gap, Vector3.Distance(ahead.Transform.Position, behind.Transform.Position)) < Ball.BALL_SIZE;
     }
 
     private void SpawnNextBall()

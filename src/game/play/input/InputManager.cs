@@ -15,6 +15,8 @@ public sealed class InputManager(RunDataSO runData) : Singleton<InputManager>
 
     public bool IsGameplayInputEnabled => _gameInput.Gameplay.enabled;
 
+    private GameMode? Mode => _runData.CurrentLevel?.LevelConfig.Mode.GameMode;
+
     public void EnableGameplayInput()
     {
         _gameInput.Gameplay.Enable();
@@ -76,7 +78,7 @@ public sealed class InputManager(RunDataSO runData) : Singleton<InputManager>
             return;
         }
 
-        switch (_runData.CurrentLevel?.LevelConfig.Mode.GameMode)
+        switch (Mode)
         {
             case GameMode.ClearAll: Aim(shooter); break;
             case GameMode.Boss: SlideUnderPointer(shooter); break;
@@ -85,8 +87,21 @@ public sealed class InputManager(RunDataSO runData) : Singleton<InputManager>
 
     private void OnTouchMove(InputContext context)
     {
-        // Unlike a finger, a mouse also moves over a panel without pressing it.
-        if (!_isTouchingUGUI && _shooter is { CanShoot: true } shooter && (Pointer.IsDown || !IsPointerOnUI()))
+        if (_isTouchingUGUI || _shooter is not { CanShoot: true } shooter)
+            return;
+
+        if (Pointer.IsDown)
+            Aim(shooter);
+        else if (!IsPointerOnUI())
+            Hover(shooter);
+    }
+
+    // Unlike a finger, a mouse also moves without pressing. The aim line has to show the shot that a click there would fire.
+    private void Hover(Shooter shooter)
+    {
+        if (Mode == GameMode.Boss)
+            SlideUnderPointer(shooter);
+        else
             Aim(shooter);
     }
 

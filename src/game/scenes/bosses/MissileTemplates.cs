@@ -24,7 +24,7 @@ public static class MissileTemplates
     public static Projectile Ice() => Missile("ice", Spirit, new StraightIceProjectile());
 
     private static StraightProjectile Debuffing(DebuffType debuff, float seconds) =>
-        new() { DebuffType = debuff, DebuffTime = seconds, DestroyWithProjectile = true };
+        new() { DebuffType = debuff, DebuffTime = seconds };
 
     private static Projectile Missile(string kind, Color color, Projectile flight)
     {

@@ -22,7 +22,7 @@ public static class BallTemplate
         var rotator = root.AddChild("Rotator");
         root.Add(Collider.Sphere(RADIUS));
         // The bound returns a stray shot to the pool.
-        root.Add(new StraightBallProjectile { DestroyOverBound = false, Enabled = false });
+        root.Add(new StraightBallProjectile { DestroyOverBound = false, DestroyWithProjectile = true, Enabled = false });
         return root.Add(new Ball(
             Sphere(rotator),
             Bomb(root),

@@ -8,8 +8,8 @@ public sealed class LevelTemplate(
     IReadOnlyList<Func<SceneObject>> hazards,
     Func<Destructable>? boss)
 {
-    // A shot is taken back only when it and its trail are out of sight.
-    private const float BOUND_MARGIN = 0.4f;
+    // A shot is taken back when it and its trail are out of sight. One fired outward from the very edge must start inside.
+    private const float BOUND_MARGIN = 0.7f;
     private const float SHARED_FURNACE_REACH = 0.5f;
 
     public Level Build()
