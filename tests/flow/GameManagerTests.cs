@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Tests;
 
 public sealed class GameManagerTests
@@ -115,7 +117,7 @@ public sealed class GameManagerTests
     public void Stars_are_saved_at_the_win_raised_by_the_path_bonus_and_never_lowered()
     {
         using var game = GameSandbox.Started();
-        int SavedStars() => System.Text.Json.Nodes.JsonNode.Parse(game.ReadData(SaveSystem.SAVE_FILE_NAME))!["LevelStars"]!["1"]!.GetValue<int>();
+        int SavedStars() => JsonNode.Parse(game.ReadData(SaveSystem.SAVE_FILE_NAME))!["LevelStars"]!["1"]!.GetValue<int>();
         void WinWith(int score)
         {
             game.StartLevel(1, LevelText.With(""" "tracks": [{ "anchors": [[-4.3, 4], [3, 4]] }] """));
@@ -172,6 +174,20 @@ public sealed class GameManagerTests
 
         Assert.Equal($"Level id {last + 1} is invalid, load level 1 now.", Assert.Single(game.Errors));
         Assert.Equal((last + 1, 123), (game.Data.RunData.CurrentLevelID, game.Level.LevelConfig.TargetScore));
+    }
+
+    [Fact]
+    public void A_level_that_starts_during_a_shake_has_its_camera_at_rest()
+    {
+        using var game = GameSandbox.InLevel(1, LevelText.With());
+        var rest = Camera.Main.Transform.Position;
+        CameraSystem.Instance.ShakeCamera(CameraSystem.LEGENDARY_SHAKE);
+        game.Run(0.1);
+        GameManager.Instance.GamePause();
+
+        game.StartLevel();
+
+        Assert.Equal(rest, Camera.Main.Transform.Position);
     }
 
     [Fact]

@@ -54,13 +54,18 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_step_that_names_a_ball_beyond_the_chain_takes_the_rearmost()
+    public void A_step_that_names_a_ball_beyond_the_chain_waits_for_a_ball_and_takes_the_rearmost()
     {
         using var game = GameSandbox.Started();
         game.WriteContent("tutorials.json", """{ "far": [{ "kind": "ClickBall", "text": "SHOOT", "delay": 0, "ball": 99 }] }""");
         game.Start();
         game.StartLevel(1, LevelText.With(""" "tutorial": "far" """), withTutorial: true);
+        GameManager.Instance.GamePause();
+        game.Run(1);
+        Assert.Empty(BallManager.Instance.GetBalls());
+        Assert.False(game.Data.Tutorials.IsWaitingForTap);
 
+        GameManager.Instance.GameResume();
         game.RunUntil(() => game.Data.Tutorials.IsWaitingForTap);
 
         Assert.Same(BallManager.Instance.GetBalls()[^1], game.Data.Tutorials.CurrentStep!.FindBallToClick());

@@ -50,7 +50,7 @@ public sealed class WholeLevelTests
         game.RunUntil(() => GameManager.Instance.HasPlayControl);
     }
 
-    /// <summary>Plays as a beginner does: shoots at the longest run of the loaded colour that nothing stands in front of.</summary>
+    /// <summary>Plays as a beginner does: shoots at a ball of the loaded colour that is in sight, at a pair if it can.</summary>
     private static bool ShootUntilOver(GameSandbox game)
     {
         if (!GameManager.Instance.HasPlayControl)

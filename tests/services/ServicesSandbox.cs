@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tarvo.Scenes;
 
 namespace Tarvo.Tests;
@@ -37,16 +36,10 @@ public sealed class ServicesSandbox : Sandbox
         Settle();
     }
 
-    public List<JsonElement> Events(string service) => File.Exists(Path.Combine(DataFolder, EventFile.FILE_NAME))
-        ? [.. ReadData(EventFile.FILE_NAME).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => JsonElement.Parse(line))
-            .Where(line => line.GetProperty("service").GetString() == service)]
-        : [];
-
     /// <summary>The names of the analytics events since the last call, on one line and without a prefix.</summary>
     public string TakeEvents(string prefix = "QL_")
     {
-        var names = Events("analytics").Skip(_eventsTaken).Select(line => $"{line.GetProperty("event")}").ToList();
+        var names = this.Events("analytics").Skip(_eventsTaken).Select(line => $"{line.GetProperty("event")}").ToList();
         _eventsTaken += names.Count;
         return string.Join(' ', names).Replace(prefix, "");
     }

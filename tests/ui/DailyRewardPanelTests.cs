@@ -66,7 +66,7 @@ public sealed class DailyRewardPanelTests : IDisposable
     [Fact]
     public void With_no_ad_to_show_every_press_of_multiply_says_so_and_the_plain_reward_remains()
     {
-        _game.WriteContent("services.json", Assets.Text("services.json").Replace("\"hasFill\": true", "\"hasFill\": false"));
+        _game.Services = new OutsideServices { Ads = new ScriptedAds { HasFill = _ => false } };
         _game.Start();
         _game.Press("Daily");
         OpenFirstDay();
@@ -76,6 +76,32 @@ public sealed class DailyRewardPanelTests : IDisposable
         _game.Press("Collect");
 
         Assert.Equal(FIRST_DAY_COINS, Coins);
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.Succeed)]
+    [InlineData(AdOutcome.Fail)]
+    public void An_ad_that_answers_after_the_confirm_adds_nothing_to_this_claim_or_the_next(AdOutcome outcome)
+    {
+        var ads = new ScriptedAds { Outcome = _ => outcome };
+        _game.Services = new OutsideServices { Ads = ads };
+        _game.Start();
+        _game.Press("Daily");
+        OpenFirstDay();
+        var (multiply, collect) = (_game.WaitFor("Multiply"), _game.WaitFor("Collect"));
+
+        _game.Send(PointerPhase.Down, multiply);
+        _game.Send(PointerPhase.Up, multiply);
+        _game.Tap(collect);
+        _game.Run(1);
+        Assert.Null(Stage.Find<UIPurchaseEffector>());
+        Assert.Equal(FIRST_DAY_COINS, Coins);
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _game.Press("Day 2");
+        _game.Press("Box");
+        _game.Press("Multiply");
+        Assert.Equal(2, _game.Events("analytics").Count(line => $"{line.GetProperty("event")}" == "QL_Rewarded_WillShow"));
     }
 
     [Theory]

@@ -101,6 +101,23 @@ public sealed class GameplayScreenTests
     }
 
     [Fact]
+    public void A_win_locks_the_bars_and_brings_the_banner_back_with_a_tick()
+    {
+        using var game = Playing();
+        var banner = Open<UITargetBar>();
+        bool IsTicked() => Below<Image>(banner.Transform).Any(image => image.Sprite?.Name == "ui/check");
+
+        GameManager.Instance.GameOver(true);
+        Assert.Null(Sandbox.FindPressable("Pause"));
+        game.Run(1.5);
+        Assert.Equal((1, false), (banner.CanvasGroup.Alpha, IsTicked()));
+        game.Run(1);
+        Assert.True(IsTicked());
+        game.Run(1.2);
+        Assert.Equal(0, banner.CanvasGroup.Alpha);
+    }
+
+    [Fact]
     public void Leaving_while_the_banner_is_up_harms_neither_the_menu_nor_the_next_level()
     {
         using var game = GameSandbox.Started();

@@ -7,12 +7,10 @@ internal static class InLevel
     public const string FIFTY_COINS = """{ "ads": false, "drops": [{ "item": "coin", "min": 50, "max": 50 }] }""";
 
     /// <summary>A level with one slow, straight track above the shooter.</summary>
-    public static string Json(string mode = CLEAR_ALL, string rewards = FIFTY_COINS) => $$"""
-        {
-          "region": "dusk", "mode": {{mode}}, "shooter": [0, -2], "colors": ["Blue", "Red", "Yellow"], "rewards": {{rewards}},
-          "tracks": [{ "anchors": [[-4, 2], [0, 2], [30, 2]], "balls": 40, "speed": 0.1, "rushBelow": 6, "walkAbove": 10 }]
-        }
-        """;
+    public static string Json(string mode = CLEAR_ALL, string rewards = FIFTY_COINS) => LevelText.With($$"""
+        "mode": {{mode}}, "shooter": [0, -2], "colors": ["Blue", "Red", "Yellow"], "rewards": {{rewards}},
+        "tracks": [{ "anchors": [[-4, 2], [0, 2], [30, 2]], "balls": 40, "speed": 0.1, "rushBelow": 6, "walkAbove": 10 }]
+        """);
 
     /// <summary>A game in such a level, with its bars in place.</summary>
     public static GameSandbox Playing(string mode = CLEAR_ALL, string rewards = FIFTY_COINS)
@@ -22,7 +20,8 @@ internal static class InLevel
         return game;
     }
 
-    public static T Open<T>() where T : Component => Stage.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
+    public static T Open<T>() where T : Component =>
+        Stage.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
 
     public static bool IsOpen<T>() where T : Component => Stage.Find<T>() is not null;
 
@@ -33,5 +32,5 @@ internal static class InLevel
         ? parent.Owner.Components.OfType<T>().Concat(parent.Children.SelectMany(Below<T>))
         : [];
 
-    public static bool IsToastShown(string text) => Stage.FindAll<Label>().Exists(label => label.Text == text);
+    public static bool IsToastShown(string text) => MenuSteps.Texts().Contains(text);
 }

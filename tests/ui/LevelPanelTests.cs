@@ -147,8 +147,7 @@ public sealed class LevelPanelTests
 
     private static void StartWithNoAdsToShow(GameSandbox game)
     {
-        var settings = File.ReadAllText(Path.Combine(HostSetup.ShippedContent, "services.json"));
-        game.WriteContent("services.json", settings.Replace("\"hasFill\": true", "\"hasFill\": false"));
+        game.Services = new OutsideServices { Ads = new ScriptedAds { HasFill = _ => false } };
         game.Start();
         game.StartLevel(2, Json());
     }
@@ -162,7 +161,7 @@ public sealed class LevelPanelTests
 
     /// <summary>The game's buttons that can be pressed, leaving out the ads'.</summary>
     private static List<string> Pressable() =>
-        [.. Below<Button>(UIManager.Instance.Transform).Intersect(Sandbox.PressableButtons()).Select(button => button.Owner.Name)];
+        [.. Below<Button>(UIManager.Instance.Transform).Intersect(Sandbox.PressableButtons()).Select(each => each.Owner.Name)];
 
     private static int CountExits(Action action)
     {

@@ -26,7 +26,8 @@ public sealed class PopupTests : IDisposable
         _game.Run(MenuSteps.FADE);
 
         Assert.Equal([true, false], _answers);
-        Assert.Superset(new HashSet<string> { "Bomb", "360", "You have none left. Get more for 360 coins?" }, MenuSteps.Texts().ToHashSet());
+        HashSet<string> offer = ["Bomb", "360", "You have none left. Get more for 360 coins?"];
+        Assert.Superset(offer, MenuSteps.Texts().ToHashSet());
         Assert.DoesNotContain("Play", MenuSteps.Pressable());
     }
 

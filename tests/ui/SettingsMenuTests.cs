@@ -21,7 +21,8 @@ public sealed class SettingsMenuTests : IDisposable
 
         var settings = _game.Data.Settings;
         Assert.Equal((music, sound, vibration), (settings.IsMusicOn, settings.IsSoundOn, settings.IsVibrationOn));
-        Assert.Equal(name, Stage.FindAll<Image>().Single(image => image.Sprite?.Name == "ui/switch-off").Transform.Parent?.Owner.Name);
+        var off = Stage.FindAll<Image>().Single(image => image.Sprite?.Name == "ui/switch-off");
+        Assert.Equal(name, off.Transform.Parent?.Owner.Name);
     }
 
     [Fact]

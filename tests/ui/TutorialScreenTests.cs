@@ -43,10 +43,12 @@ public sealed class TutorialScreenTests
     private static void TapTarget(GameSandbox game, TutorialStepSO step)
     {
         Assert.Equal(0, Time.Scale);
-        var target = step.StepType == StepType.ClickButton
-            ? Open<UIToolButton>().Transform.Position.XY()
-            : GameSandbox.ScreenPoint((step.StepType == StepType.ClickBall ? step.FindBallToClick()! : (Component)game.Level.Shooter)
-                .Transform.Position);
+        var target = step.StepType switch
+        {
+            StepType.ClickBall => GameSandbox.ScreenPoint(step.FindBallToClick()!.Transform.Position),
+            StepType.ClickPlayer => GameSandbox.ScreenPoint(game.Level.Shooter.Transform.Position),
+            _ => Open<UIToolButton>().Transform.Position.XY(),
+        };
         Assert.False(((RectTransform)Open<UIDescriptionPanel>().Content).ScreenArea.Contains(target));
         Assert.InRange(Vector2.Distance(target, Open<TapCue>().Transform.Position.XY()), 0, 1);
         game.Tap(target);
