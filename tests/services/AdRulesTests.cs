@@ -6,6 +6,8 @@ namespace Tarvo.Tests;
 
 public sealed class AdRulesTests : IDisposable
 {
+    private const string COOLDOWN_KEY = "Quillo_Ad_last_time";
+
     private readonly ScriptedAds _ads = new();
     private readonly ServicesSandbox _game = new();
     private readonly List<string> _answers = [];
@@ -99,15 +101,28 @@ public sealed class AdRulesTests : IDisposable
     {
         Start();
         Assert.False(IsHeldBack());
-        Assert.Equal("2026-03-10 12:00:30", Preferences.GetString("Quillo_Ad_last_time"));
+        Assert.Equal("2026-03-10 12:00:30", Preferences.GetString(COOLDOWN_KEY));
 
         _game.Restart(TimeSpan.FromSeconds(28));
         Assert.True(IsHeldBack());
         _game.Run(2);
         Assert.False(IsHeldBack());
 
-        Preferences.SetString("Quillo_Ad_last_time", "some day");
+        Preferences.SetString(COOLDOWN_KEY, "some day");
         Assert.False(IsHeldBack());
+    }
+
+    [Fact]
+    public void Each_format_starts_a_cooldown_of_its_own_length_when_it_closes()
+    {
+        Start();
+        (Ad.ads_gap, Ad.ads_gap_reward) = (10, 50);
+        RequestInterstitial();
+        _game.Settle();
+        Assert.Equal("2026-03-10 12:00:10", Preferences.GetString(COOLDOWN_KEY));
+        RequestReward();
+        _game.Settle();
+        Assert.Equal("2026-03-10 12:00:50", Preferences.GetString(COOLDOWN_KEY));
     }
 
     [Theory]
@@ -217,10 +232,12 @@ public sealed class AdRulesTests : IDisposable
     }
 
     private void RequestInterstitial(string position = "default", string name = "") =>
-        Ad.ShowAd("Replay", position, () => _answers.Add(name + "closed"));
+        Ad.ShowAd("Replay", position, Answer(name + "closed"));
 
-    private void RequestReward(string name = "") => Ad.ShowRewardAd(
-        "ToolBar", "", () => _answers.Add(name + "success"), () => _answers.Add(name + "error"), () => _answers.Add(name + "skip"));
+    private void RequestReward(string name = "") =>
+        Ad.ShowRewardAd("ToolBar", "", Answer(name + "success"), Answer(name + "error"), Answer(name + "skip"));
+
+    private Action Answer(string text) => () => _answers.Add(text);
 
     private bool IsHeldBack(string position = "default")
     {

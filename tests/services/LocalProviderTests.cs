@@ -146,6 +146,31 @@ public sealed class LocalProviderTests : IDisposable
     }
 
     [Fact]
+    public void The_push_token_stays_the_same_across_restarts()
+    {
+        for (var run = 0; run < 2; run++)
+        {
+            OutsideServices.Current.Push.TokenReceived += _answers.Add;
+            OutsideServices.Current.Push.RequestToken();
+            _game.Settle();
+            _game.Start();
+        }
+
+        Assert.Matches("^[0-9a-f]{32}$", _answers[0]);
+        Assert.Equal([_answers[0], _answers[0]], _answers);
+    }
+
+    [Theory]
+    [InlineData("example_ad", "example-ad", "adSdkKey: expected 86 letters")]
+    [InlineData("0000000000000002", "2", "adUnits.rewarded.id: expected 16 lower-case")]
+    [InlineData("https://", "", "shareLink: expected an absolute address")]
+    public void A_fault_in_the_settings_names_its_field(string right, string wrong, string fault)
+    {
+        _game.WriteContent(ServiceSettings.FILE_NAME, Assets.Text(ServiceSettings.FILE_NAME).Replace(right, wrong));
+        Assert.StartsWith($"content/services.json: {fault}", Assert.Throws<ContentException>(_game.Start).Message);
+    }
+
+    [Fact]
     public void Haptics_reach_the_controller_only_while_they_are_on()
     {
         foreach (var preset in Enum.GetValues<HapticPreset>())
@@ -177,7 +202,7 @@ public sealed class LocalProviderTests : IDisposable
     private static Rect CoveredArea()
     {
         var areas = Stage.FindAll<Graphic>().ConvertAll(graphic => graphic.Rect.ScreenArea);
-        return new Rect(areas.Select(area => area.Min).Aggregate(Vector2.Min), areas.Select(area => area.Max).Aggregate(Vector2.Max));
+        return areas.Aggregate((all, area) => new Rect(Vector2.Min(all.Min, area.Min), Vector2.Max(all.Max, area.Max)));
     }
 
     private void Record(bool answer) => _answers.Add($"{answer}");

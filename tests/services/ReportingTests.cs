@@ -21,8 +21,8 @@ public sealed class ReportingTests : IDisposable
         Assert.Equal(
             ["QL_Rewarded_WillShow", PlayMan.Instance.GetUUID(), "ToolBar", "AdsToGetTools"],
             new[] { "event", "userId", "ad_scenes", "ad_position" }.Select(field => line.GetProperty(field).GetString()));
-        Assert.Equal(
-            ["TrackerName_Local", "TrackerName_2_Local"], _game.TakeEvents().Split(' ').Where(name => name.StartsWith("Tracker")));
+        var trackerEvents = _game.TakeEvents().Split(' ').Where(name => name.StartsWith("Tracker"));
+        Assert.Equal(["TrackerName_Local", "TrackerName_2_Local"], trackerEvents);
     }
 
     [Fact]
@@ -99,8 +99,9 @@ public sealed class ReportingTests : IDisposable
         Assert.Same(first, OutsideServices.Current);
     }
 
-    private IEnumerable<string?> Tokens() =>
-        _game.Events("attribution").Where(line => line.TryGetProperty("token", out _)).Select(line => $"{line.GetProperty("token")}");
+    private IEnumerable<string?> Tokens() => _game.Events("attribution")
+        .Where(line => line.TryGetProperty("token", out _))
+        .Select(line => $"{line.GetProperty("token")}");
 
     private sealed class UnavailableAnalytics : IAnalytics
     {

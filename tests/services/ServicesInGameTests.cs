@@ -1,5 +1,6 @@
 using Norv.Ad;
 using Norv.UI;
+using Tarvo.Scenes;
 
 namespace Tarvo.Tests;
 
@@ -28,9 +29,10 @@ public sealed class ServicesInGameTests
     [InlineData(false, "Play")]
     [InlineData(false, "Store")]
     [InlineData(false, "Settings")]
+    [InlineData(false, "Daily")]
     [InlineData(true, null)]
     [InlineData(true, "Pause")]
-    public void The_network_notice_covers_no_control(bool isInLevel, string? button)
+    public void Neither_the_banner_nor_the_network_notice_covers_a_control(bool isInLevel, string? button)
     {
         using var game = isInLevel ? GameSandbox.InLevel() : GameSandbox.Started();
         game.Device.IsOnline = false;
@@ -40,9 +42,12 @@ public sealed class ServicesInGameTests
         game.Run(1);
 
         var notice = Assert.Single(Stage.FindAll<NoNetworkView>()).Get<Image>().Rect.ScreenArea;
-        for (var point = notice.Min; point.X <= notice.Max.X; point.X += 10)
+        Assert.InRange(notice.Max.Y, 0, Theme.BANNER_HEIGHT);
+        // Hidden, so that it cannot shield a control from the search.
+        Quillo.instance.ad.HidBanner("", "");
+        for (var point = Vector2.Zero; point.X < Screen.WIDTH; point.X += 10)
         {
-            for (point.Y = notice.Min.Y; point.Y < notice.Max.Y; point.Y += 10)
+            for (point.Y = 0; point.Y < Theme.BANNER_HEIGHT; point.Y += 10)
                 Assert.Null(WidgetSystem.ButtonAt(point)?.Owner.Name);
         }
     }

@@ -142,6 +142,42 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(SaveFiles.Played.Replace("1234", "1235"), _game.ReadData(SaveFiles.NAME));
     }
 
+    [Fact]
+    public void A_write_past_the_size_limit_is_a_file_error_like_a_full_disk()
+    {
+        _game.Start();
+        using var file = File.OpenHandle(SavePath, access: FileAccess.Write);
+        var refusal = Record.Exception(() => RandomAccess.Write(file, [1], fileOffset: long.MaxValue - 1));
+        // A few file systems have no limit.
+        Assert.True(refusal is null || DataFolder.IsFileError(refusal), refusal?.ToString());
+    }
+
+    [Fact]
+    public void Deleting_a_file_reports_how_it_went()
+    {
+        _game.Start();
+        Assert.True(FileManager.DeleteFile(SaveFiles.NAME));
+        Assert.False(File.Exists(SavePath));
+        Assert.Equal($"Delete file {SavePath} successfully.", _game.Logged[^1].Message);
+
+        Directory.CreateDirectory(SavePath);
+        Assert.False(FileManager.DeleteFile(SaveFiles.NAME));
+        Assert.StartsWith($"Failed to delete {SavePath} with exception ", Assert.Single(_game.Errors));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void A_save_with_absurd_numbers_crashes_neither_the_menu_nor_the_level_list(int number)
+    {
+        var save = new Save { LastPassedLevelId = number, LevelStars = { [1] = number, [number] = 1 }, CoinCount = number };
+        _game.WriteData(SaveFiles.NAME, save.ToJson());
+        _game.Start();
+        _game.Press("Play");
+        _game.Run(1);
+        Assert.NotNull(Stage.Find<UILevelListMenu>());
+    }
+
     private void AssertKept(byte[] damaged)
     {
         File.WriteAllBytes(SavePath, damaged);

@@ -1,4 +1,5 @@
 using Norv;
+using Tarvo.Scenes;
 
 namespace Tarvo.Tests;
 
@@ -59,6 +60,18 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(owned.Split(' '), Store.StoreItems.Where(offer => !Store.CheckCanBuy(offer)).Select(offer => offer.ItemKey));
         Assert.True(PlayMan.Instance.IsRemoveAd());
+    }
+
+    [Fact]
+    public void Removing_ads_hides_the_banner_and_is_on_disk_as_soon_as_its_price_is()
+    {
+        Assert.NotNull(Stage.Find<TipView>());
+        Coin.Get(Offer("remove-ads").Price);
+        Store.BuyStoreItem(Offer("remove-ads"), null);
+
+        Assert.Null(Stage.Find<TipView>());
+        Assert.Contains("remove-ads", _game.ReadData(SaveFiles.NAME));
+        Assert.Contains("""isRemoveAd\":true""", _game.ReadData(Preferences.FILE_NAME));
     }
 
     private StoreItemSO Offer(string key) => Store.StoreItems.Single(offer => offer.ItemKey == key);

@@ -59,6 +59,8 @@ public sealed class Quillo
         Social.ShareLink(new Uri(url, UriKind.Absolute), title: "", description: "", picture: null, ShareCallback);
     }
 
+    private static string getLanguage() => Application.Device.Language;
+
     private void AuthCallback(SocialResult result) => _loginCallback?.Invoke(Social.IsLoggedIn);
 
     private void LoginStatusCallback(SocialResult result) =>

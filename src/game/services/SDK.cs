@@ -3,7 +3,7 @@ using Norv.Analytics;
 
 namespace Norv;
 
-/// <summary>Starts the outside services, applies the remote ad pacing, and greets a returning player with an app-open ad.</summary>
+/// <summary>Starts the outside services, applies the remote ad pacing, and asks for an app-open ad after an absence.</summary>
 public sealed class SDK(OutsideServices services) : Component
 {
     private const string ADS_GAP = "ads_gap";

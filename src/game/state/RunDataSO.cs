@@ -3,8 +3,12 @@ namespace Tarvo.State;
 /// <summary>The state of the running level, the player's progress through the levels, and the social rewards.</summary>
 public sealed class RunDataSO(List<ItemStack> facebookConnectRewards, List<ItemStack> facebookShareRewards) : ISavable
 {
+    private readonly List<ItemStack> _facebookConnectRewards = facebookConnectRewards;
+    private readonly List<ItemStack> _facebookShareRewards = facebookShareRewards;
     private int _currentScore;
+    private int _currentLevelID = -1;
     private int _lastPassedLevelID;
+    private Dictionary<int, int> _levelStars = [];
 
     /// <summary>Raised after every write of the score, also one that changes nothing.</summary>
     public static event Action? ScoreUpdatedEvent;
@@ -22,7 +26,7 @@ public sealed class RunDataSO(List<ItemStack> facebookConnectRewards, List<ItemS
     }
 
     /// <summary>Levels count from 1.</summary>
-    public int CurrentLevelID { get; set; } = -1;
+    public int CurrentLevelID { get => _currentLevelID; set => _currentLevelID = value; }
 
     /// <summary>The highest level won so far, or 0.</summary>
     public int LastPassedLevelID
@@ -43,7 +47,7 @@ public sealed class RunDataSO(List<ItemStack> facebookConnectRewards, List<ItemS
     public List<ItemStack> Rewards { get; set; } = [];
 
     /// <summary>The best stars by level id.</summary>
-    public Dictionary<int, int> LevelStars { get; private set; } = [];
+    public Dictionary<int, int> LevelStars => _levelStars;
 
     /// <summary>The last win was the first win of its level.</summary>
     public bool IsFirstPass { get; set; }
@@ -53,14 +57,14 @@ public sealed class RunDataSO(List<ItemStack> facebookConnectRewards, List<ItemS
     /// <summary>The local day of the last rewarded share.</summary>
     public DateTime LatestFbShareDate { get; set; }
 
-    public List<ItemStack> FacebookConnectRewards { get; } = facebookConnectRewards;
+    public List<ItemStack> FacebookConnectRewards => _facebookConnectRewards;
 
-    public List<ItemStack> FacebookShareRewards { get; } = facebookShareRewards;
+    public List<ItemStack> FacebookShareRewards => _facebookShareRewards;
 
     public void Save(Save save)
     {
         save.LastPassedLevelId = _lastPassedLevelID;
-        save.LevelStars = LevelStars;
+        save.LevelStars = _levelStars;
         save.IsGotFbConnectReward = IsGotFbConnectReward;
         save.LatestFbShareDate = LatestFbShareDate;
     }
@@ -68,7 +72,7 @@ public sealed class RunDataSO(List<ItemStack> facebookConnectRewards, List<ItemS
     public void Load(Save save)
     {
         _lastPassedLevelID = save.LastPassedLevelId;
-        LevelStars = save.LevelStars;
+        _levelStars = save.LevelStars;
         IsGotFbConnectReward = save.IsGotFbConnectReward;
         LatestFbShareDate = save.LatestFbShareDate;
     }

@@ -34,11 +34,14 @@ public static class Strings
         LocaleChanged?.Invoke();
     }
 
-    /// <summary>An entry in the selected language, formatted if there are arguments. A missing one is logged and reads as empty.</summary>
+    /// <summary>An entry in the selected language, filled with any arguments. A missing one is logged and is empty.</summary>
     public static string Get(string table, string entry, params ReadOnlySpan<object> arguments)
     {
-        if (TableOf(SelectedLocale, table).TryGetValue(entry, out var text) || TableOf(AvailableLocales[0], table).TryGetValue(entry, out text))
+        if (TableOf(SelectedLocale, table).TryGetValue(entry, out var text)
+            || TableOf(AvailableLocales[0], table).TryGetValue(entry, out text))
+        {
             return arguments.IsEmpty ? text : Format(text, arguments);
+        }
 
         Log.Error(new ContentException(FileOf(AvailableLocales[0], table), $"there is no entry {entry}.").Message);
         return "";
@@ -54,7 +57,8 @@ public static class Strings
     private static List<Locale> ReadLocales() => Assets.Json("strings/locales.json", root => root.List(
         locale => new Locale(locale["code"].Text(), locale["name"].Text(), locale["nativeName"].Text()), atLeast: 1));
 
-    private static Locale SystemLocale() => _locales.Value.Find(locale => locale.Code == Application.Device.Language) ?? _locales.Value[0];
+    private static Locale SystemLocale() =>
+        _locales.Value.Find(locale => locale.Code == Application.Device.Language) ?? _locales.Value[0];
 
     private static string FileOf(Locale locale, string table) => $"strings/{locale.Code}/{table}.json";
 

@@ -14,7 +14,9 @@ public static class DataFolder
     }
 
     /// <summary>Whether an exception is the file system saying no, as opposed to a fault in the code.</summary>
-    public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+    /// <remarks>The runtime reports a write past the limit on a file's size as a "value" that is out of range.</remarks>
+    public static bool IsFileError(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException { ParamName: "value" };
 
     private static void Prepare(string folder)
     {

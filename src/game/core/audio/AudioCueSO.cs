@@ -3,11 +3,16 @@ namespace Tarvo.Core;
 /// <summary>What is heard for one sound type: a clip, through a mixer group, at a volume.</summary>
 public sealed class AudioCueSO(SoundType soundType, AudioClip audioClip, AudioMixerGroup audioMixerGroup, float volume = 1)
 {
-    public SoundType SoundType { get; } = soundType;
+    private readonly SoundType _soundType = soundType;
+    private readonly AudioClip _audioClip = audioClip;
+    private readonly AudioMixerGroup _audioMixerGroup = audioMixerGroup;
+    private readonly float _volume = volume;
 
-    public AudioClip AudioClip { get; } = audioClip;
+    public SoundType SoundType => _soundType;
 
-    public AudioMixerGroup AudioMixerGroup { get; } = audioMixerGroup;
+    public AudioClip AudioClip => _audioClip;
 
-    public float Volume { get; } = volume;
+    public AudioMixerGroup AudioMixerGroup => _audioMixerGroup;
+
+    public float Volume => _volume;
 }

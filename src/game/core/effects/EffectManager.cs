@@ -28,6 +28,7 @@ public sealed class EffectManager(
     private readonly ParticleSystemPoolSO _changeColorEffectPool = changeColorEffectPool;
     private readonly ParticleSystemPoolSO _ghostExplosionEffectPool = ghostExplosionEffectPool;
     private readonly BonusTextPoolSO _bonusTextPool = bonusTextPool;
+    private Transform? _transform;
 
     public ParticleSystem AcquireParticleEffect(ParticleEffectType effectType, Vector3 point)
     {
@@ -95,6 +96,8 @@ public sealed class EffectManager(
         callback?.Invoke();
     }
 
+    protected override void OnAwake() => _transform = Transform;
+
     protected override void OnStart()
     {
         Fill(_eliminatePool, SEVERAL);
@@ -109,7 +112,7 @@ public sealed class EffectManager(
 
     private void Fill<T>(ComponentPool<T> pool, int count) where T : Component
     {
-        pool.SetParent(Transform);
+        pool.SetParent(_transform);
         pool.Prewarm(count);
     }
 }

@@ -72,6 +72,6 @@ public sealed class ItemCatalog
     private DropGroup ReadDropGroup(ContentNode group)
     {
         var min = group["min"].Int(0, MAX_AMOUNT);
-        return new DropGroup(group["item"].OneOf(_items), Max: group["max"].Int(min, MAX_AMOUNT), Min: min);
+        return new DropGroup(group["item"].OneOf(_items), group["max"].Int(min, MAX_AMOUNT), min);
     }
 }

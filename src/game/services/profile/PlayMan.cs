@@ -27,6 +27,8 @@ public sealed class PlayMan
     {
         player.IsRemoveAd = true;
         UpdateAl();
+        // The save that takes the coins and marks the offer as owned follows at once, and must not reach the disk alone.
+        Preferences.Flush();
     }
 
     public bool IsRemoveAd() => player.IsRemoveAd;

@@ -1,6 +1,7 @@
 namespace Norv;
 
 /// <summary>The stored record of the player profile.</summary>
+[Serializable]
 public sealed class PlayManBean
 {
     public string uuid = "";

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -7,23 +6,15 @@ namespace Norv;
 /// <summary>The profile's stored form: one compact JSON object with its six fields in order.</summary>
 internal static class PlayManJson
 {
-    public static string Write(PlayManBean player)
+    public static string Write(PlayManBean player) => JsonText.WriteObject(json =>
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString(nameof(player.uuid), player.uuid);
-            json.WriteString(nameof(player.newTimeStr), player.newTimeStr);
-            json.WriteString(nameof(player.lastTimeStr), player.lastTimeStr);
-            json.WriteNumber(nameof(player.loginDay), player.loginDay);
-            json.WriteBoolean(nameof(player.isRemoveAd), player.isRemoveAd);
-            json.WriteNumber(nameof(player.vipLevel), player.vipLevel);
-            json.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
+        json.WriteString(nameof(player.uuid), player.uuid);
+        json.WriteString(nameof(player.newTimeStr), player.newTimeStr);
+        json.WriteString(nameof(player.lastTimeStr), player.lastTimeStr);
+        json.WriteNumber(nameof(player.loginDay), player.loginDay);
+        json.WriteBoolean(nameof(player.isRemoveAd), player.isRemoveAd);
+        json.WriteNumber(nameof(player.vipLevel), player.vipLevel);
+    });
 
     /// <summary>Takes every field that can be read, up to where the text breaks off; the others keep their defaults.</summary>
     public static PlayManBean Read(string text)

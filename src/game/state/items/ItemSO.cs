@@ -4,18 +4,22 @@ namespace Tarvo.State;
 public class ItemSO(InventorySO inventory, ItemDetails details)
 {
     protected readonly InventorySO _inventory = inventory;
+    protected readonly bool _isUnique = details.IsUnique;
+    private readonly LocalizedString _name = details.Name;
+    private readonly LocalizedString _description = details.Description;
+    private readonly Sprite _sprite = details.Sprite;
 
     /// <summary>Raised after every grant and every loss, also one that changes nothing.</summary>
     public event Action? AmountChangedEvent;
 
     /// <summary>The item can be owned at most once.</summary>
-    public bool IsUnique => details.IsUnique;
+    public bool IsUnique => _isUnique;
 
-    public LocalizedString Name => details.Name;
+    public LocalizedString Name => _name;
 
-    public LocalizedString Description => details.Description;
+    public LocalizedString Description => _description;
 
-    public Sprite Sprite => details.Sprite;
+    public Sprite Sprite => _sprite;
 
     public Func<SceneObject>? Template => details.Template;
 

@@ -5,11 +5,16 @@ public sealed class DailyRewardConfigSO(string guid, List<DailyItemSO> dailyItem
 {
     public const int DEFAULT_ADS_BONUS_TIMES = 3;
 
-    public List<DailyItemSO> DailyItems => dailyItems;
+    private readonly List<DailyItemSO> _dailyItems = dailyItems;
+    private readonly bool _canAdsBonus = true;
+    private readonly int _adsBonusTimes = DEFAULT_ADS_BONUS_TIMES;
+    private bool _isDone;
 
-    public bool IsDone { get; set; }
+    public List<DailyItemSO> DailyItems => _dailyItems;
 
-    public bool CanAdsBonus { get; init; } = true;
+    public bool IsDone { get => _isDone; set => _isDone = value; }
 
-    public int AdsBonusTimes { get; init; } = DEFAULT_ADS_BONUS_TIMES;
+    public bool CanAdsBonus { get => _canAdsBonus; init => _canAdsBonus = value; }
+
+    public int AdsBonusTimes { get => _adsBonusTimes; init => _adsBonusTimes = value; }
 }

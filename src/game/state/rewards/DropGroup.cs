@@ -1,7 +1,11 @@
 namespace Tarvo.State;
 
 /// <summary>A random amount of one item, both ends included.</summary>
-public readonly record struct DropGroup(ItemSO Item, int Max, int Min)
+public readonly struct DropGroup(ItemSO item, int max, int min)
 {
-    public ItemStack GetItemStack() => new(Item, Rng.Range(Min, Max + 1));
+    private readonly ItemSO _item = item;
+    private readonly int _max = max;
+    private readonly int _min = min;
+
+    public ItemStack GetItemStack() => new(_item, Rng.Range(_min, _max + 1));
 }

@@ -9,31 +9,40 @@ public sealed class StoreItemSO(
     Sprite icon,
     Func<UIStoreItem> entryTemplate) : IStoreItem
 {
-    [ItemKey]
-    private readonly string _itemKey = terms.ItemKey;
+    private readonly InventorySO _inventory = inventory;
+    [ItemKey] private readonly string _itemKey = terms.ItemKey;
+    private readonly List<ItemStack> _itemStacks = terms.ItemStacks;
+    private readonly List<DropGroup> _dropGroups = [];
+    private readonly LocalizedString _name = name;
+    private readonly LocalizedString _description = description;
+    private readonly Sprite _icon = icon;
+    private readonly ItemSO _costItem = terms.CostItem;
+    private readonly CostType _cost = terms.Cost;
+    private readonly int _price = terms.Price;
+    private readonly bool _isOneTimePurchase = terms.IsOneTimePurchase;
 
-    public InventorySO Inventory => inventory;
+    public InventorySO Inventory => _inventory;
 
     public string ItemKey => _itemKey;
 
-    public List<ItemStack> ItemStacks => terms.ItemStacks;
+    public List<ItemStack> ItemStacks => _itemStacks;
 
     /// <summary>Random extras, which no purchase grants.</summary>
-    public List<DropGroup> DropGroups { get; init; } = [];
+    public List<DropGroup> DropGroups { get => _dropGroups; init => _dropGroups = value; }
 
-    public LocalizedString Name => name;
+    public LocalizedString Name => _name;
 
-    public LocalizedString Description => description;
+    public LocalizedString Description => _description;
 
-    public Sprite Icon => icon;
+    public Sprite Icon => _icon;
 
-    public ItemSO CostItem => terms.CostItem;
+    public ItemSO CostItem => _costItem;
 
-    public CostType Cost => terms.Cost;
+    public CostType Cost => _cost;
 
-    public int Price => terms.Price;
+    public int Price => _price;
 
-    public bool IsOneTimePurchase => terms.IsOneTimePurchase;
+    public bool IsOneTimePurchase => _isOneTimePurchase;
 
     public Func<UIStoreItem> EntryTemplate => entryTemplate;
 

@@ -3,6 +3,15 @@ namespace Tarvo.State;
 /// <summary>A booster: the item that counts its stock, its effect on the running level, and the offer that restocks it.</summary>
 public abstract class ToolItemSO(ItemSO item, ToolItemSO.ToolType type, OfferTerms terms) : IStoreItem
 {
+    protected readonly ItemSO _item = item;
+    protected readonly ToolType _type = type;
+    protected readonly int _price = terms.Price;
+    protected readonly CostType _cost = terms.Cost;
+    protected readonly string _itemKey = terms.ItemKey;
+    protected readonly ItemSO _costItem = terms.CostItem;
+    protected readonly List<ItemStack> _itemStacks = terms.ItemStacks;
+    protected readonly bool _isOneTimePurchase = terms.IsOneTimePurchase;
+
     /// <summary>Whether a booster acts on the chains at once or gives the shooter a special ball.</summary>
     public enum ToolType
     {
@@ -10,30 +19,30 @@ public abstract class ToolItemSO(ItemSO item, ToolItemSO.ToolType type, OfferTer
         GetBall = 1,
     }
 
-    public ItemSO Item => item;
+    public ItemSO Item => _item;
 
-    public ToolType Type => type;
+    public ToolType Type => _type;
 
-    public CostType Cost => terms.Cost;
+    public CostType Cost => _cost;
 
-    public int Price => terms.Price;
+    public int Price => _price;
 
-    public string ItemKey => terms.ItemKey;
+    public string ItemKey => _itemKey;
 
-    public ItemSO CostItem => terms.CostItem;
+    public ItemSO CostItem => _costItem;
 
-    public List<ItemStack> ItemStacks => terms.ItemStacks;
+    public List<ItemStack> ItemStacks => _itemStacks;
 
-    public bool IsOneTimePurchase => terms.IsOneTimePurchase;
+    public bool IsOneTimePurchase => _isOneTimePurchase;
 
     /// <summary>Spends from the stock even when the effect finds nothing to act on. Saving is up to the caller.</summary>
     public void Use(int amount)
     {
-        if (Item.Count() < amount)
+        if (_item.Count() < amount)
             return;
 
         HandleUse(amount);
-        Item.Lose(amount);
+        _item.Lose(amount);
     }
 
     protected abstract void HandleUse(int amount);

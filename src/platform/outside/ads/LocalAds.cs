@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Outside;
 
-/// <summary>Shows the scene's own <see cref="IAdCards"/> in place of ads. In a scene without any it never becomes ready.</summary>
+/// <summary>Shows the scene's own <see cref="IAdCards"/> in place of ads. Without any it never becomes ready.</summary>
 public sealed class LocalAds : IAdProvider
 {
     private const string NETWORK_NAME = "local";

@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Outside;
 
-/// <summary>Vibration, played on a game controller's motors when there is one. Amplitudes and frequencies run from 0 to 1.</summary>
+/// <summary>Vibration, on a game controller's motors when there is one. Amplitudes and frequencies run from 0 to 1.</summary>
 public static class Haptics
 {
     private const float EMPHASIS_SECONDS = 0.06f;
@@ -27,8 +27,9 @@ public static class Haptics
     /// <summary>The frequency shares the amplitude out between the low and the high motor.</summary>
     public static void PlayConstant(float amplitude, float frequency, float seconds)
     {
+        var (low, high) = (MathF.Min(1, 2 * (1 - frequency)), MathF.Min(1, 2 * frequency));
         if (IsEnabled && seconds > 0)
-            Application.Device.Rumble(amplitude * MathF.Min(1, 2 * (1 - frequency)), amplitude * MathF.Min(1, 2 * frequency), seconds);
+            Application.Device.Rumble(amplitude * low, amplitude * high, seconds);
     }
 
     private static (float Amplitude, float Frequency, float Seconds) ShapeOf(HapticPreset preset) => preset switch

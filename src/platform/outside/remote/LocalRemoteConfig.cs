@@ -42,19 +42,14 @@ public sealed class LocalRemoteConfig : IRemoteConfig
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
             var values = new Dictionary<string, int>();
-            foreach (var setting in document.RootElement.EnumerateObject())
-                values[setting.Name] = setting.Value.GetInt32();
+            JsonText.ReadObject(File.ReadAllText(path), (name, value) => values[name] = value.GetInt32());
             return values;
         }
-        catch (Exception exception) when (IsWrongShape(exception) || DataFolder.IsFileError(exception))
+        catch (Exception exception) when (exception is JsonException || DataFolder.IsFileError(exception))
         {
             Log.Info($"{path} cannot be read as an object of whole numbers, so it is ignored: {exception.Message}");
             return null;
         }
     }
-
-    private static bool IsWrongShape(Exception exception) =>
-        exception is JsonException or InvalidOperationException or FormatException;
 }

@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Tarvo.Platform.Outside;
@@ -16,17 +14,12 @@ public static class EventFile
 
     internal static void Append(string service, string name, Action<Utf8JsonWriter> writeFields)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var line = new Utf8JsonWriter(buffer))
+        _file.Value.TryAppend(JsonText.WriteObject(line =>
         {
-            line.WriteStartObject();
             line.WriteString("time", Stamp(WallClock.Now));
             line.WriteString("service", service);
             line.WriteString("event", name);
             writeFields(line);
-            line.WriteEndObject();
-        }
-
-        _file.Value.TryAppend(Encoding.UTF8.GetString(buffer.WrittenSpan));
+        }));
     }
 }

@@ -7,7 +7,7 @@ public interface ISocialNetwork
 
     bool IsLoggedIn { get; }
 
-    /// <summary><paramref name="onHideGame"/> hears when the network's own dialog covers the game, and when it has gone.</summary>
+    /// <summary><paramref name="onHideGame"/> hears when the network's own dialog covers the game and when it goes.</summary>
     void Initialize(Action onComplete, Action<bool> onHideGame);
 
     void ActivateApp();

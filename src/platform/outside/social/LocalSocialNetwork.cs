@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Outside;
 
-/// <summary>Asks on the scene's <see cref="ISocialSheet"/>; a login marks the local profile, and a share copies the link.</summary>
+/// <summary>Asks on the scene's <see cref="ISocialSheet"/>; a login marks the local profile, a share copies the link.</summary>
 public sealed class LocalSocialNetwork : ISocialNetwork
 {
     private const string CONNECTED_KEY = "Local_Social_connected";
