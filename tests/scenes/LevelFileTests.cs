@@ -20,7 +20,9 @@ public sealed class LevelFileTests
     [InlineData(""" "tutorial": "flying" """, "tutorial: expected one of")]
     [InlineData(""" "tracks": [{ "anchors": [[0, 4], [0, 4]] }] """, "tracks[0].anchors[1]: expected a point apart")]
     [InlineData(""" "tracks": [{ "anchors": [[-4, 4], [0, 4, "in"], [3, 4]] }] """, "tracks[0].anchors: expected an \"out\"")]
-    [InlineData(""" "tracks": [{ "anchors": [[-4, 4], [0, 4, "in"], [1, 4, "out"], [3, 4]] }] """, "tracks[0].anchors[2]: expected room")]
+    [InlineData(
+        """ "tracks": [{ "anchors": [[-4, 4], [0, 4, "in"], [1, 4, "out"], [3, 4]] }] """,
+        "tracks[0].anchors[2]: expected room")]
     public void A_level_that_cannot_be_played_is_refused_by_file_and_field(string fields, string complaint)
     {
         using var game = GameSandbox.Started();
@@ -67,7 +69,8 @@ public sealed class LevelFileTests
 
         var open = Track.Sample(0, path.Length - STEP, STEP).Where(distance => !IsHidden(path.PointAt(distance))).ToList();
         Assert.Equal(3, arches.Count);
-        Assert.Equal([Depths.UNDERGROUND, Depths.PLAY], open.Select(distance => MathF.Round(path.PointAt(distance).Z, 3)).Distinct());
+        var depths = open.Select(distance => MathF.Round(path.PointAt(distance).Z, 3));
+        Assert.Equal([Depths.UNDERGROUND, Depths.PLAY], depths.Distinct());
         Assert.All(open, distance =>
             Assert.Equal(STEP, Vector2.Distance(path.PointAt(distance).XY(), path.PointAt(distance + STEP).XY()), STEP / 20));
         Assert.Equal(2, Stage.Find<PathDrawer>()!.Segments.Count(line => line.Positions.Count > 0));
@@ -78,7 +81,8 @@ public sealed class LevelFileTests
     {
         using var game = GameSandbox.InLevel(1, LevelText.With(CROSSING));
         var underRoof = new Vector3(3, -0.5f, Depths.UNDERGROUND);
-        game.RunUntil(() => BallManager.Instance.GetBalls().Exists(ball => Vector3.Distance(ball.Transform.Position, underRoof) < 0.3f));
+        game.RunUntil(
+            () => BallManager.Instance.GetBalls().Exists(ball => Vector3.Distance(ball.Transform.Position, underRoof) < 0.3f));
         game.Run(1);
         var shot = game.Level.Shooter.ReadyBall!;
 

@@ -82,5 +82,6 @@ public static class BossAnimations
         new Curve("LeftArm", Channel.Rotation, Array.ConvertAll(keys, key => (key.Time, -key.Degrees))),
     ];
 
-    private static Curve[] Face(string shown) => [new Curve("Face", Channel.Alpha, (0, 0)), new Curve(shown, Channel.Alpha, (0, 1))];
+    private static Curve[] Face(string shown) =>
+        [new Curve("Face", Channel.Alpha, (0, 0)), new Curve(shown, Channel.Alpha, (0, 1))];
 }

@@ -47,7 +47,8 @@ public sealed class BossReader
             ["animate"] = (_, name) => ReadAnimate(name),
             ["patrol"] = (_, speed) => ReadPatrol(speed),
             ["attack"] = (task, list) => ReadAttack(task, list, (missiles, from, speed) => new Attack(missiles, from, speed)),
-            ["attackBall"] = (task, list) => ReadAttack(task, list, (missiles, from, speed) => new AttackToBall(missiles, from, speed)),
+            ["attackBall"] = (task, list) =>
+                ReadAttack(task, list, (missiles, from, speed) => new AttackToBall(missiles, from, speed)),
             ["setAttackable"] = (_, value) => ReadSetAttackable(value),
         };
     }

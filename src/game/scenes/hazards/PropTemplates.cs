@@ -52,7 +52,8 @@ public static class PropTemplates
     private static SceneObject Floating(string name, Vector2 point, float radius, float shadowScale)
     {
         var root = Solid(name, point, radius);
-        root.AddJoint("Shadow", _shadowOffset.X, _shadowOffset.Y).Scaled(shadowScale).Show("props/flyer-shadow", Depths.OVER_BALLS);
+        var shadow = root.AddJoint("Shadow", _shadowOffset.X, _shadowOffset.Y).Scaled(shadowScale);
+        shadow.Show("props/flyer-shadow", Depths.OVER_BALLS);
         return root;
     }
 

@@ -53,7 +53,8 @@ public static class Kit
 
     /// <summary>Outlined text in a box that holds that many lines.</summary>
     public static Label Text(this Transform parent, string text, float size, float width, int lines = 1) =>
-        parent.Box("Text", width, size * 1.25f * lines).Owner.Add(new Label(text, size) { Color = Theme.Cream, Outline = Theme.Ink });
+        parent.Box("Text", width, size * 1.25f * lines).Owner
+            .Add(new Label(text, size) { Color = Theme.Cream, Outline = Theme.Ink });
 
     public static LocalizedLabel Text(this Transform parent, LocalizedString? text, float size, float width, int lines = 1) =>
         Localize(parent.Text("", size, width, lines), text);
@@ -73,7 +74,12 @@ public static class Kit
 
     /// <summary>A plate with a text and an icon, either of which may be set later.</summary>
     public static UIGenericButton Button(
-        this Transform parent, string name, ButtonStyle style, LocalizedString? text, string? icon = null, float width = Theme.BUTTON_WIDTH)
+        this Transform parent,
+        string name,
+        ButtonStyle style,
+        LocalizedString? text,
+        string? icon = null,
+        float width = Theme.BUTTON_WIDTH)
     {
         var plate = parent.Box(name, width, Theme.BUTTON_HEIGHT).Owner.Add(new Image(Assets.Sprite(style.Plate)));
         var face = plate.Rect.Row(BUTTON_GAP).At(0, BUTTON_FACE_RISE);
@@ -131,7 +137,8 @@ public static class Kit
         return layer with { Content = layer.Content.Plate("ui/panel", width, height).Rect };
     }
 
-    private static LocalizedLabel Localize(Label label, LocalizedString? text) => label.Owner.Add(new LocalizedLabel(label, text));
+    private static LocalizedLabel Localize(Label label, LocalizedString? text) =>
+        label.Owner.Add(new LocalizedLabel(label, text));
 
     private static UIGenericButton Wire(Image plate, UIGenericButton button)
     {

@@ -31,15 +31,16 @@ public sealed class LevelFiles(RunDataSO runData, ItemCatalog items, IReadOnlyDi
             throw (level.Optional("colors") ?? level["tracks"]).Error("expected a colour that can be shot, which Black cannot");
 
         var mode = ReadMode(level["mode"]);
+        var background = level.Optional("background")?.Int(1, BACKGROUNDS_PER_REGION) ?? 1;
         return new LevelConfigSO(
-            background: Assets.Sprite($"backgrounds/{region}-{level.Optional("background")?.Int(1, BACKGROUNDS_PER_REGION) ?? 1}"),
+            background: Assets.Sprite($"backgrounds/{region}-{background}"),
             roadMaterial: TrackTemplate.Road(region),
             levelPrefab: ReadTemplate(level, region, mode).Build,
             mode: mode,
             containsBalls: colors.ConvertAll(BallLooks.Kind),
             targetScore: level.Optional("targetScore")?.Int(min: 1) ?? GameManager.MAX_STARS * GameManager.SCORE_PER_STAR,
             shotLimit: level.Optional("shotLimit")?.Int(min: 0) ?? LevelConfigSO.NO_SHOT_LIMIT,
-            dropRewardConfig: level.Optional("rewards") is { } rewards ? items.ReadDropTable(rewards) : new DropRewardConfigSO([]),
+            dropRewardConfig: level.Optional("rewards") is { } rewards ? items.ReadDropTable(rewards) : new([]),
             paths: paths,
             difficulty: ChainSettings.ReadDifficulty(level.Optional("difficulty")),
             tutorial: level.Optional("tutorial")?.OneOf(tutorials));

@@ -23,7 +23,8 @@ public sealed class Track
     {
         Ground = ground;
         Arches = arches;
-        Path = new VertexPath([.. Sample(0, ground.Length, SAMPLE_STEP).Select(at => ground.PointAt(at) with { Z = DepthAt(at) })]);
+        var points = Sample(0, ground.Length, SAMPLE_STEP).Select(at => ground.PointAt(at) with { Z = DepthAt(at) });
+        Path = new VertexPath([.. points]);
     }
 
     /// <summary>The curve as the player sees it.</summary>
@@ -42,11 +43,17 @@ public sealed class Track
     {
         var anchors = node.List(ReadAnchor, atLeast: 2);
         foreach (var (before, anchor) in anchors.Zip(anchors.Skip(1)))
-            anchor.Node.Expect(Vector3.Distance(before.Point, anchor.Point) >= CLOSEST_ANCHORS, "a point apart from the one before");
+        {
+            var distance = Vector3.Distance(before.Point, anchor.Point);
+            anchor.Node.Expect(distance >= CLOSEST_ANCHORS, "a point apart from the one before");
+        }
 
         // A track that comes out of an arch begins at the back of it.
         if (anchors[0] is { GoesIn: false } first)
-            anchors.Insert(0, new Anchor(node, first.Point + (first.Point - anchors[1].Point).Unit() * (DIVE_END + CLOSEST_ANCHORS), null));
+        {
+            var backward = (first.Point - anchors[1].Point).Unit();
+            anchors.Insert(0, new Anchor(node, first.Point + backward * (DIVE_END + CLOSEST_ANCHORS), null));
+        }
 
         var controlPoints = BezierPath.Through(anchors.ConvertAll(anchor => anchor.Point));
         var ground = new BezierPath(controlPoints).Path;

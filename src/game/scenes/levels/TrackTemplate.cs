@@ -1,6 +1,6 @@
 namespace Tarvo.Scenes;
 
-/// <summary>A track's curve and what stands along it: arches, roofs, and the stretch that leads in from outside the view.</summary>
+/// <summary>A track's curve and what stands along it: arches, roofs, and the lead-in from outside the view.</summary>
 public static class TrackTemplate
 {
     // A roof lies between the ground and the roads, so that a road which crosses it passes over it.

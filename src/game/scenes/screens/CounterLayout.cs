@@ -6,7 +6,8 @@ public static class CounterLayout
     public static UIItemCounter Build(Transform parent, ItemSO item)
     {
         var (counter, pill) = Pill(parent, item);
-        counter.Transform.Plate("ui/button-round-amber", 88, 88).At(Anchor.Right, -44, 0).Rect.Picture("icons/plus", 0.5f).At(0, 3);
+        var plus = counter.Transform.Plate("ui/button-round-amber", 88, 88).At(Anchor.Right, -44, 0);
+        plus.Rect.Picture("icons/plus", 0.5f).At(0, 3);
         counter.Owner.Add(new Button { TargetGraphic = pill }).Clicked += counter.Click;
         return counter;
     }

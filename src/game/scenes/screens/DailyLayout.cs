@@ -18,7 +18,8 @@ public static class DailyLayout
         days.Owner.Add(LayoutGroup.Grid(4, new Vector2(16, 24)));
 
         return layer.Root.Add(new UIDailyRewardPanel(
-            layer.Group, panel, data.Daily, days, data.Inventory, panel.CloseButton(), RewardBoxLayout.Build(layer.Root.Transform)));
+            layer.Group, panel, data.Daily, days, data.Inventory, panel.CloseButton(),
+            RewardBoxLayout.Build(layer.Root.Transform)));
     }
 
     public static UIDailyItem Cell()

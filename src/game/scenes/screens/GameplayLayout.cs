@@ -86,7 +86,8 @@ public static class GameplayLayout
     private static UIComplimentBar Compliment(Transform parent)
     {
         var image = parent.Box("Compliment").Owner.Add(new Image());
-        return image.Owner.Add(new UIComplimentBar(Word("great"), Word("good-job"), Word("well-done"), Word("awesome"), Word("excellent")));
+        return image.Owner.Add(
+            new UIComplimentBar(Word("great"), Word("good-job"), Word("well-done"), Word("awesome"), Word("excellent")));
 
         static Sprite Word(string name) => Assets.Sprite($"compliments/{name}");
     }

@@ -24,8 +24,8 @@ public static class InterfaceLayout
         var loading = LoadingLayout.Build(canvas);
 
         canvas.Owner.Add(new ScreenEffect(frost));
-        canvas.Owner.Add(
-            new UIManager(mainMenu, levelList, gameplay, pause, settings, revive, fail, store, popups, tutorial, completed, loading));
+        canvas.Owner.Add(new UIManager(
+            mainMenu, levelList, gameplay, pause, settings, revive, fail, store, popups, tutorial, completed, loading));
         return canvas.Owner;
     }
 }

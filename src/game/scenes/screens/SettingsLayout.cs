@@ -52,7 +52,8 @@ public static class SettingsLayout
     {
         var plate = Kit.Plate(null, ButtonStyle.Quiet.Plate, Theme.BUTTON_WIDTH, Theme.BUTTON_HEIGHT);
         var name = plate.Rect.Text("", Theme.BUTTON_TEXT, 520).At(0, 11);
-        var button = new UILanguageButton(name, plate, Assets.Sprite(ButtonStyle.Main.Plate), Assets.Sprite(ButtonStyle.Quiet.Plate));
+        var button = new UILanguageButton(
+            name, plate, Assets.Sprite(ButtonStyle.Main.Plate), Assets.Sprite(ButtonStyle.Quiet.Plate));
         plate.Pressable().Clicked += button.Click;
         return plate.Owner.Add(button);
     }

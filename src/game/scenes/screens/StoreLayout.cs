@@ -22,7 +22,8 @@ public static class StoreLayout
         CounterLayout.Plain(layer.Content, data.Items.Coin).InCorner();
 
         return layer.Root.Add(new UIStoreMenu(
-            layer.Group, data.Store, list, scroll, window.Owner.Add(new CanvasGroup()), back, RewardBoxLayout.Build(layer.Content)));
+            layer.Group, data.Store, list, scroll, window.Owner.Add(new CanvasGroup()), back,
+            RewardBoxLayout.Build(layer.Content)));
     }
 
     public static UIStoreItem Entry()

@@ -1,6 +1,6 @@
 namespace Tarvo.Scenes;
 
-/// <summary>The tutorial overlay. Its clickable starts over the first booster, which is the button that the steps point at.</summary>
+/// <summary>The tutorial overlay. Its clickable starts over the first booster, the button that the steps point at.</summary>
 public static class TutorialLayout
 {
     private const float CLICKABLE_SIZE = 240;

@@ -28,7 +28,8 @@ public static class TipLayouts
 
         panel.Title(ServicesTemplate.Entry("TIP"));
         panel.CloseButton().OnClick += onLeave;
-        var another = panel.Button("Another Tip", ButtonStyle.Quiet, ServicesTemplate.Entry("ANOTHER_TIP"), "icons/lightbulb", 680);
+        var another = panel.Button(
+            "Another Tip", ButtonStyle.Quiet, ServicesTemplate.Entry("ANOTHER_TIP"), "icons/lightbulb", 680);
         another.At(0, ACTION_LINE + 165).OnClick += () =>
         {
             view.Show(deck.Deal());
