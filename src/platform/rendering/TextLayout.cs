@@ -28,6 +28,8 @@ internal sealed class TextLayout
         FontSize = fontSize;
         while (!TryWrap(text, box / FontSize) && FontSize > 1)
             FontSize *= SHRINK_STEP;
+        if (_lines.Count > 1)
+            EvenOutLines(text, box / FontSize);
     }
 
     /// <summary>Draws the text, centred in the height of its area, over its outline if that has a colour.</summary>
@@ -41,6 +43,15 @@ internal sealed class TextLayout
         }
 
         DrawGlyphs(list, area, align, toScreen, color, isOutline: false);
+    }
+
+    /// <summary>Narrows the box as far as it goes without another line, so that the last word is not left on its own.</summary>
+    private void EvenOutLines(string text, Vector2 box)
+    {
+        var lines = _lines.Count;
+        while (box.X > 1 && TryWrap(text, box with { X = box.X * SHRINK_STEP }) && _lines.Count == lines)
+            box.X *= SHRINK_STEP;
+        TryWrap(text, box);
     }
 
     private bool TryWrap(string text, Vector2 box)

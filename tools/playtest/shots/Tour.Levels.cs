@@ -5,8 +5,10 @@ public sealed partial class Tour
 {
     private const double MID_PLAY = 9;
     private const double BANNER_IN = 2;
+    private const double BANNER_TICKED = 2.5;
     private const double COUNTING_UP = 3;
     private const double BOOSTER_AT_WORK = 0.45;
+    private const double METEOR_FALLING = 1;
     private const float FROST_SECONDS = 3;
     private const int LONGEST_COMBO = 5;
 
@@ -46,8 +48,8 @@ public sealed partial class Tour
 
     private void VisitWin()
     {
-        Win();
-        Look("goal-reached", BANNER_IN);
+        game.Win();
+        Look("goal-reached", BANNER_TICKED);
         game.WaitFor("Claim");
         Look("completed", COUNTING_UP);
         game.Press("Claim");
@@ -113,7 +115,7 @@ public sealed partial class Tour
             game.Press(game.ButtonOf(tool.Item));
             if (tool.Type == ToolItemSO.ToolType.GetBall)
                 Throw(tool);
-            Look($"booster-{tool.ItemKey}", BOOSTER_AT_WORK);
+            Look($"booster-{tool.ItemKey}", tool is MeteorToolItemSO ? METEOR_FALLING : BOOSTER_AT_WORK);
             game.QuitLevel();
         }
     }
@@ -149,8 +151,4 @@ public sealed partial class Tour
         Choose(id);
         game.AwaitPlayControl();
     }
-
-    private void Play(double seconds) => game.Run(seconds);
-
-    private static void Win() => GameManager.Instance.GameOver(true);
 }

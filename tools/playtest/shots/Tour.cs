@@ -37,7 +37,7 @@ public sealed partial class Tour(GameSandbox game, Action<string> look)
         foreach (var id in LevelIds)
         {
             Enter(id);
-            Play(MID_PLAY);
+            game.Play(MID_PLAY);
             look($"level-{id:D2}");
             game.QuitLevel();
         }

@@ -39,6 +39,17 @@ public static class LevelSteps
     public static string ButtonOf(this GameSandbox game, ItemSO booster) =>
         $"Booster {game.Data.Items.Tools.Index().First(tool => tool.Item.Item == booster).Index + 1}";
 
+    /// <summary>Plays well for that long, or until the level is over.</summary>
+    public static void Play(this GameSandbox game, double seconds) => new Bot(game, Skill.Careful, game.Seed).Play(seconds);
+
+    /// <summary>Plays well until the level is over, and throws if it was lost.</summary>
+    public static void Win(this GameSandbox game)
+    {
+        game.Play(LONGEST_LEVEL);
+        if (GameManager.Instance.HasPlayControl || Stage.Find<UIContinuePanel>() is not null)
+            throw new InvalidOperationException($"Level {game.Data.RunData.CurrentLevelID} was not won.");
+    }
+
     /// <summary>Holds fire until a chain has reached the furnace and the revive is offered.</summary>
     public static void Lose(this GameSandbox game)
     {

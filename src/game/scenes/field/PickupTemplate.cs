@@ -6,6 +6,7 @@ namespace Tarvo.Scenes;
 public static class PickupTemplate
 {
     private const float RADIUS = 0.38f;
+    private const float ICON_SIZE = 0.69f;
     private const float BOB_TIME = 1.6f;
 
     public static PickableTool Build(Sprite icon)
@@ -17,7 +18,7 @@ public static class PickupTemplate
             Steady("ui/rays", spin: 30) with { Size = 1.6f, StartColor = Theme.Gold, IsAdditive = true },
             Steady("effects/ring") with { Size = 1, StartColor = Theme.Gold, IsAdditive = true },
             Stream("effects/spark", Theme.Cream, 5, (0.15f, 0.28f), 0.8f) with { Radius = RADIUS, Speed = 0.3f });
-        root.AddChild("Icon").Scaled(0.48f).Add(new SpriteRenderer(icon) { DepthOffset = Depths.FLYING });
+        root.AddChild("Icon").Scaled(ICON_SIZE / icon.WorldSize.X).Add(new SpriteRenderer(icon) { DepthOffset = Depths.FLYING });
         root.Idle(
             BOB_TIME,
             new Curve("Icon", Channel.Y, (0, -0.03f), (BOB_TIME / 2, 0.03f), (BOB_TIME, -0.03f)),

@@ -9,7 +9,6 @@ public static class Kit
     private const float BUTTON_PADDING = 36;
     private const float BUTTON_ICON = 76;
     private const float BUTTON_GAP = 16;
-    private const float GLOW_SIZE = 600;
     private const float GLOW_DEGREES_PER_SECOND = 20;
 
     // A plate has a thick lower lip, so the middle of its face lies above the middle of its picture.
@@ -38,11 +37,8 @@ public static class Kit
         parent.Box(art, width, height).Owner.Add(new Image(Assets.Sprite(art)));
 
     /// <summary>Golden rays that turn slowly, to go behind something worth having.</summary>
-    public static Image Glow(this Transform parent, float scale)
-    {
-        var rays = new Image(Assets.Sprite("ui/rays")) { Color = Theme.Gold with { A = 0.6f }, IsAdditive = true };
-        return parent.Box("Glow", GLOW_SIZE * scale, GLOW_SIZE * scale).Owner.Add(rays).Spinning(GLOW_DEGREES_PER_SECOND);
-    }
+    public static Image Glow(this Transform parent, float scale) =>
+        parent.Picture("ui/sunburst", scale).Spinning(GLOW_DEGREES_PER_SECOND);
 
     /// <summary>A square frame with an empty image in it, for an icon that is fitted in later.</summary>
     public static (RectTransform Frame, Image Icon) IconFrame(this Transform parent, float size)
@@ -115,7 +111,7 @@ public static class Kit
     public static LocalizedLabel Title(this RectTransform panel, LocalizedString? text)
     {
         var ribbon = panel.Plate("ui/title-ribbon", 700, 150).At(Anchor.Top, 0, -20);
-        return ribbon.Rect.Text(text, Theme.TITLE_TEXT, 470).At(0, 12);
+        return ribbon.Rect.Text(text, Theme.TITLE_TEXT, 436).At(0, 12);
     }
 
     /// <summary>A closed layer that fills the screen: over a backdrop picture, or with none over a dimmer.</summary>

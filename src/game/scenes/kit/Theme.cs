@@ -23,5 +23,4 @@ public static class Theme
     public static readonly Color Indigo = Color.Hex(0x1b1747);
     public static readonly Color Ink = Color.Hex(0x0d0a26);
     public static readonly Color Dimmer = Ink with { A = 0.78f };
-    public static readonly Color DeepDimmer = Ink with { A = 0.94f };
 }

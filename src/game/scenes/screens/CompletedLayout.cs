@@ -8,11 +8,11 @@ public static class CompletedLayout
 
     public static UILevelCompletedPanel Build(Transform parent, GameData data)
     {
-        var layer = parent.Modal("CompletedPanel", HEIGHT);
-        // Darker than usual, because the owl stands in front of the top bar.
-        layer.Backdrop.Color = Theme.DeepDimmer;
-        var panel = layer.Content.At(Anchor.Bottom, 0, Theme.RectangleSize.Y + GAP_BELOW + HEIGHT / 2);
-        panel.Glow(1.1f).At(0, 340);
+        // Over the night sky, not a dimmer, because the owl stands where the top bar would show through.
+        var layer = parent.Menu("CompletedPanel", "backgrounds/night");
+        var panel = layer.Content.Plate("ui/panel", Theme.PANEL_WIDTH, HEIGHT).Rect;
+        panel.At(Anchor.Bottom, 0, Theme.RectangleSize.Y + GAP_BELOW + HEIGHT / 2);
+        panel.Glow(0.95f).At(0, 355);
         panel.Picture("brand/owl-happy", 0.72f).At(Anchor.Top, 0, 125);
         var level = panel.Title(null).Label;
         var score = Score(panel).At(0, 170);

@@ -9,7 +9,7 @@ public static class ContinueLayout
         var panel = layer.Content;
         panel.Title(GameText.Of("SO_CLOSE"));
         panel.Glow(0.85f).At(0, 260);
-        panel.Picture("items/rollback", 1.4f).At(0, 260);
+        panel.Picture("items/rollback", 0.93f).At(0, 260);
         panel.Text(GameText.Of("REVIVE_OFFER"), Theme.BODY_TEXT, 740, lines: 3).At(0, -10);
 
         var revive = panel.Button("Revive", ButtonStyle.Main, GameText.Of("REVIVE"), "icons/video", width: 660).At(0, -210);

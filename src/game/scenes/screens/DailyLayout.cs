@@ -10,11 +10,11 @@ public static class DailyLayout
 
     public static UIDailyRewardPanel Build(Transform parent, GameData data)
     {
-        var layer = parent.Modal("DailyPanel", 980, 1000);
+        var layer = parent.Modal("DailyPanel", 940, 1000);
         var panel = layer.Content;
         panel.Title(Say("DAILY_REWARDS"));
-        panel.Text(Say("DAILY_HINT"), 42, 720, lines: 2).At(0, 300);
-        var days = panel.Box("Days").At(0, -85);
+        panel.Text(Say("DAILY_HINT"), 42, 720, lines: 2).At(0, 280);
+        var days = panel.Box("Days").At(0, -100);
         days.Owner.Add(LayoutGroup.Grid(4, new Vector2(16, 24)));
 
         return layer.Root.Add(new UIDailyRewardPanel(

@@ -8,7 +8,7 @@ public static class FailLayout
         var layer = parent.Modal("FailPanel", height: 1020);
         var panel = layer.Content.At(0, 150);
         var level = panel.Title(null).Label;
-        panel.Picture("brand/owl-sad", 1.1f).At(0, 220);
+        panel.Picture("brand/owl-sad").At(0, 220);
         panel.Text(GameText.Of("LEVEL_FAILED"), Theme.BUTTON_TEXT, 740).At(0, -10);
 
         var retry = panel.Button("Retry", ButtonStyle.Main, GameText.Of("RETRY"), "icons/replay").At(0, -170);

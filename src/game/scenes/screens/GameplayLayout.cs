@@ -102,7 +102,7 @@ public static class GameplayLayout
     {
         var slot = parent.Box($"Booster {index + 1}", 150, 150).Owner.Add(new Image(Assets.Sprite("ui/tool-slot")));
         slot.At(Anchor.BottomLeft, FirstToolPlace.X + index * TOOL_PITCH, FirstToolPlace.Y);
-        slot.Rect.Picture(tool.Item.Sprite.Name, 0.6f);
+        slot.Rect.Picture(tool.Item.Sprite.Name, 0.4f);
         var count = slot.Rect.Plate("ui/badge", 72, 60).At(50, -43).Rect.Text("", 36, 62);
 
         var button = slot.Pressable();

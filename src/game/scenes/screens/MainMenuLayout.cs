@@ -38,7 +38,7 @@ public static class MainMenuLayout
 
     private static UIGenericButton WithGift(UIGenericButton button)
     {
-        button.Transform.Picture("items/gift", 0.36f).At(54, 50);
+        button.Transform.Picture("items/gift", 0.24f).At(54, 50);
         return button;
     }
 }

@@ -14,7 +14,7 @@ public static class MenuKit
     {
         var bar = screen.Picture("ui/bar-top").At(Anchor.Top, 0, -105);
         bar.BlocksPointer = true;
-        bar.Rect.Text(Say(title), Theme.BUTTON_TEXT, 300).At(Anchor.Top, 0, HEADER_MIDDLE);
+        bar.Rect.Text(Say(title), Theme.BUTTON_TEXT, 250).At(Anchor.Top, 0, HEADER_MIDDLE);
         return bar.Rect.RoundButton("Back", "icons/back").At(Anchor.TopLeft, 100, HEADER_MIDDLE);
     }
 

@@ -15,11 +15,12 @@ public static class RewardBoxLayout
         var layer = parent.Menu("RewardBox", "backgrounds/night");
         var screen = layer.Content;
         var box = Box(screen);
-        screen.Box("Heading").At(0, 750).Title(Say("REWARD"));
+        screen.Box("Heading").At(0, 860).Title(Say("REWARD"));
 
         var buttons = screen.Column(24).At(0, -560);
         var multiply = buttons.Button("Multiply", ButtonStyle.Offer, null);
-        multiply.Transform.Picture("icons/video", 0.8f).At(-100, 11);
+        // Beside the text, not in the button's own icon frame, which is emptied whenever the text is set.
+        multiply.Owner.FindInChildren<LayoutGroup>()!.Rect.Picture("icons/video", 0.8f);
         var collect = buttons.Button("Collect", ButtonStyle.Main, Say("COLLECT"));
         return layer.Root.Add(new UIPurchaseEffector(layer.Group, collect, multiply, box));
     }

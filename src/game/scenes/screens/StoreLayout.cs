@@ -5,7 +5,7 @@ namespace Tarvo.Scenes;
 /// <summary>The store: a list of offers that scrolls between the header and the banner's strip.</summary>
 public static class StoreLayout
 {
-    private const float PRICE_WIDTH = 300;
+    private const float PRICE_WIDTH = 290;
     private const float PRICE_HEIGHT = 128;
 
     public static UIStoreMenu Build(Transform parent, GameData data)
@@ -28,11 +28,13 @@ public static class StoreLayout
 
     public static UIStoreItem Entry()
     {
-        var card = Kit.Plate(null, "ui/card", 1020, 316);
+        var card = Kit.Plate(null, "ui/plaque", 1020, 316);
         var face = card.Rect;
-        var (frame, icon) = face.Plate("ui/inset", 216, 262).At(Anchor.Left, 130, 4).Rect.IconFrame(190);
+        var well = face.Plate("ui/inset", 250, 250).At(Anchor.Left, 156, 4).Rect;
+        well.Picture("ui/sunburst", 0.42f);
+        var (frame, icon) = well.IconFrame(200);
 
-        var description = face.LocalizedText(Theme.SMALL_TEXT, 430, lines: 2).At(Anchor.TopLeft, 480, -78);
+        var description = face.LocalizedText(Theme.BODY_TEXT, 680).At(Anchor.TopLeft, 644, -68).Tinted(Theme.Gold);
         description.Label.Align = TextAlign.Left;
         var price = PriceTag(face, ButtonStyle.Main).Text("", 44, PRICE_WIDTH - 64).At(0, 10);
         price.Outline = ButtonStyle.Main.Outline;
@@ -40,13 +42,13 @@ public static class StoreLayout
         owned.Text(Say("OWNED"), 40, PRICE_WIDTH - 50).At(0, 10);
         owned.Picture("ui/check", 0.7f).At(Anchor.TopRight, -20, -16);
 
-        var stacks = face.Row(18, 430).At(Anchor.Left, 480, -52);
+        var stacks = face.Row(6, 400).At(Anchor.Left, 500, -34);
         stacks.Owner.Get<LayoutGroup>().Alignment = Anchor.Left;
-        var entry = new UIStoreItem(icon, frame, description, price, owned.Owner, stacks, () => ItemStackLayout.Build(90, 36));
+        var entry = new UIStoreItem(icon, frame, description, price, owned.Owner, stacks, () => ItemStackLayout.Build(92, 38));
         card.Pressable().Clicked += entry.Click;
         return card.Owner.Add(entry);
     }
 
     private static RectTransform PriceTag(Transform card, ButtonStyle style) =>
-        card.Plate(style.Plate, PRICE_WIDTH, PRICE_HEIGHT).At(Anchor.Right, -170, 0).Rect;
+        card.Plate(style.Plate, PRICE_WIDTH, PRICE_HEIGHT).At(Anchor.Right, -176, -40).Rect;
 }

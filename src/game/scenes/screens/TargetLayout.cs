@@ -7,11 +7,11 @@ public static class TargetLayout
     {
         var root = parent.Box("Banner");
         var group = root.Owner.Add(new CanvasGroup { Alpha = 0 });
-        var content = root.Plate("ui/banner", 960, 220).Rect;
+        var content = root.Plate("ui/banner", 960, 256).Rect;
         content.Plate("ui/pill", 280, 84).At(Anchor.Top, 0, 6).Rect.Text(GameText.Of("GOAL"), Theme.BODY_TEXT, 220).At(0, 2)
             .Tinted(Theme.Gold);
         var text = content.LocalizedText(56, 700, lines: 2).At(0, -4);
-        var cells = content.Row(40).At(0, -8);
+        var cells = content.Row(40).At(0, -10);
         cells.LocalScale = new Vector3(1.15f);
         var done = content.Picture("ui/check", 1.5f).At(Anchor.TopRight, -110, -30).Hidden();
         return root.Owner.Add(new UITargetBar(group, content, runData, Cell, cells, text, done.Transform));

@@ -47,7 +47,9 @@ public static class ServicesTemplate
         var plate = Plate(null, "ui/toast", 940, 160, "PointOutUI");
         var backing = plate.Rect.Plate("ui/toast", 0, 0);
         backing.Rect.Filling();
-        backing.Owner.Add(new ToastBacking(backing, plate.Rect.Text("", Theme.BODY_TEXT, 860, lines: 2).At(0, 3)));
+        var text = plate.Rect.Text("", Theme.BODY_TEXT, 860, lines: 2).At(0, 3).Tinted(Theme.Indigo);
+        text.Outline = default;
+        plate.Owner.Add(new ToastBacking(backing, text, plate.Owner.Add(new CanvasGroup())));
         return plate;
     }
 

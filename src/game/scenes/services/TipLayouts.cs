@@ -18,11 +18,11 @@ public static class TipLayouts
         layer.Content.Picture("brand/logo", 0.62f).At(0, 760);
 
         var panel = layer.Content.Plate("ui/panel", Theme.PANEL_WIDTH, 1240).At(0, -60).Rect;
-        var rays = Rays(panel).At(0, 260);
+        var rays = panel.Picture("ui/sunburst", 0.9f).At(0, 260);
         var frame = panel.Box("Frame", 740, 320).At(0, 260);
         var title = panel.Text((LocalizedString?)null, Theme.TITLE_TEXT, 760).At(0, 10);
         title.Label.Color = Theme.Gold;
-        var text = panel.Text((LocalizedString?)null, Theme.BODY_TEXT, 740, lines: 3).At(0, -125);
+        var text = panel.Text((LocalizedString?)null, Theme.BODY_TEXT, 740, lines: 2).At(0, -120);
         var view = panel.Owner.Add(new TipView(text, title, frame));
         view.Show(deck.Deal());
 
@@ -56,20 +56,13 @@ public static class TipLayouts
     {
         var canvas = Canvas.OnScreen("TipRectangle", CanvasOrder.BANNERS);
         var size = Theme.RectangleSize;
-        var card = canvas.Plate("ui/card", size.X, size.Y).At(Anchor.Bottom, 0, size.Y / 2).Rect;
-        var well = card.Plate("ui/inset", size.X - 48, 210).At(0, 122).Rect;
+        var card = canvas.Plate("ui/plaque", size.X, size.Y).At(Anchor.Bottom, 0, size.Y / 2).Rect;
+        var well = card.Plate("ui/inset", size.X - 64, 200).At(0, 120).Rect;
         var frame = well.Box("Frame", size.X - 100, 170);
-        var title = card.Text((LocalizedString?)null, Theme.BODY_TEXT, size.X - 60).At(0, -24);
+        var title = card.Text((LocalizedString?)null, Theme.BODY_TEXT, size.X - 70).At(0, -24);
         title.Label.Color = Theme.Gold;
-        var text = card.Text((LocalizedString?)null, BANNER_TEXT, size.X - 60, lines: 3).At(0, -132);
+        var text = card.Text((LocalizedString?)null, BANNER_TEXT, size.X - 70, lines: 3).At(0, -128);
         return canvas.Owner.Add(new TipView(text, title, frame));
-    }
-
-    private static Image Rays(RectTransform parent)
-    {
-        var sprite = Assets.Sprite("ui/rays");
-        var box = parent.Box("Rays", sprite.Size.X, sprite.Size.Y);
-        return box.Owner.Add(new Image(sprite) { IsAdditive = true, Color = Theme.Gold with { A = 0.45f } });
     }
 
     private static RewardCountdown Countdown(RectTransform panel, SceneObject collectButton)
