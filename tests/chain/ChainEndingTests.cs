@@ -2,19 +2,56 @@ namespace Tarvo.Tests;
 
 public sealed class ChainEndingTests
 {
-    [Fact]
-    public void The_last_match_wins_and_the_track_ahead_of_it_pays_a_bonus()
+    [Theory]
+    [InlineData('R', 3, 450)]       // from the rear of a match, which is where the rear ball was
+    [InlineData('X', 0, 0)]         // from the front of a blast
+    public void The_last_removal_wins_and_the_track_ahead_of_it_pays_a_bonus(char shot, int startBall, int points)
     {
-        using var chain = ChainGame.With("R R");
-        var path = chain.Path;
+        using var chain = ChainGame.With("R R R R");
+        var track = chain.Path.Path;
+        var start = chain.Path.Balls[0].DistanceTravelled - startBall * Ball.BALL_SIZE;
 
-        chain.Shoot('R', 0);
+        chain.Shoot(shot, 1);
         Assert.True(chain.IsWon);
-        var steps = (int)MathF.Ceiling((path.Path.Length - path.LastEliminateDistanceTravelled) / 1.04f);
+        Assert.Equal(start, chain.Path.LastEliminateDistanceTravelled, 0.1);
+        var steps = (int)MathF.Ceiling((track.Length - chain.Path.LastEliminateDistanceTravelled) / 1.04f);
+        chain.RunUntil(() => chain.Path.IsCounting);
+        var began = Time.Now;
         chain.RunUntil(() => BallManager.Instance.Paths.Count == 0);
 
-        Assert.InRange(steps, 10, 25);
-        Assert.Equal(270 + steps * 1000, chain.Score);
+        Assert.Equal(points + steps * 1000, chain.Score);
+        Assert.Equal(steps * 0.05 + 1, Time.Now - began, 0.05);
+    }
+
+    [Fact]
+    public void The_first_track_to_be_emptied_wins_even_by_a_ghost()
+    {
+        using var chain = ChainGame.Starting("H", tracks: 2);
+        chain.Run(3);
+
+        chain.Shoot('R', 0);
+
+        Assert.True(chain.IsWon);
+        Assert.Equal([true, false], BallManager.Instance.Paths.Select(path => path.IsWin));
+    }
+
+    [Fact]
+    public void The_track_that_is_furthest_along_is_the_one_reported_and_loses_the_level()
+    {
+        using var chain = ChainGame.Starting("R G", tracks: 2);
+        var reported = 100f;
+        void Report(float percentage) => reported = percentage;
+        chain.Run(3);
+        var leader = BallManager.Instance.Paths[1];
+        chain.Path.PauseAllTailsInDuration(20);
+
+        BallManager.OnHeadBallRemainingPercentageUpdated += Report;
+        chain.RunUntil(() => chain.IsOver);
+        BallManager.OnHeadBallRemainingPercentageUpdated -= Report;
+
+        Assert.False(chain.IsWon);
+        Assert.InRange(reported, -0.02, 0);
+        Assert.Equal((false, true), (chain.Path.CheckBallOverPath(), leader.CheckBallOverPath()));
     }
 
     [Fact]
@@ -34,7 +71,7 @@ public sealed class ChainEndingTests
     [Fact]
     public void Cleared_balls_count_toward_a_target_but_those_that_a_revive_removes_do_not()
     {
-        using var chain = ChainGame.Starting("R R R", """{ "kind": "CollectBalls", "targets": [{ "color": "Red", "amount": 3 }] }""");
+        using var chain = ChainGame.Starting("R R R", ChainGame.COLLECT_THREE_RED);
         var target = chain.Game.Data.RunData.CurrentLevelConfig!.Mode.GetTargetItems()!.Single();
         chain.RunUntil(() => chain.IsOver);
 
@@ -73,20 +110,6 @@ public sealed class ChainEndingTests
         chain.Game.ShootAt(Vector3.UnitY * 2);
 
         Assert.Same(loaded, chain.Game.Level.Shooter.ReadyBall);
-    }
-
-    [Fact]
-    public void Meteors_fall_one_after_the_other()
-    {
-        using var chain = ChainGame.With("R*** G*** B***");
-
-        Assert.True(BallManager.Instance.TryCallMeteorsAtRandomIndex(2));
-        chain.RunUntil(() => chain.Text == "R** G** B**", limit: 1.6);
-        chain.Run(0.45);
-        Assert.Equal("R** G** B**", chain.Text);
-        chain.Run(3);
-
-        Assert.Equal("R* G* B*", chain.Text);
     }
 
     [Fact]

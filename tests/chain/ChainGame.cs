@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarvo.Tests;
 
 /// <summary>
@@ -6,7 +8,11 @@ namespace Tarvo.Tests;
 /// </summary>
 public sealed class ChainGame : IDisposable
 {
-    public const string LONG_TRACK = "[[-4.3, 4], [-1, 4], [2, 4], [3, 3], [2, 2], [-2, 2], [-3, 1], [-3, -3], [0, -4], [3, -3], [3, 0]]";
+    public const string LONG_TRACK =
+        "[[-4.3, 4], [-1, 4], [2, 4], [3, 3], [2, 2], [-2, 2], [-3, 1], [-3, -3], [0, -4], [3, -3], [3, 0]]";
+
+    public const string DEFENSE = """{ "kind": "Defense", "seconds": 600 }""";
+    public const string COLLECT_THREE_RED = """{ "kind": "CollectBalls", "targets": [{ "color": "Red", "amount": 3 }] }""";
 
     private const float ROOM_BEHIND = 5;
 
@@ -63,8 +69,9 @@ public sealed class ChainGame : IDisposable
     /// <summary>A level at the start of play, whose track begins with that chain. Any later balls are purple.</summary>
     public static ChainGame Starting(string chain, string mode = """{ "kind": "ClearAll" }""", int tracks = 1)
     {
-        var presets = chain.Split(' ').Select(token => $"\"{_names[token[0]]}\"").ToList();
-        var track = $$"""{ "anchors": {{LONG_TRACK}}, "balls": {{presets.Count}}, "presets": [{{string.Join(", ", presets)}}] }""";
+        var tokens = chain.Split(' ');
+        var presets = string.Join(", ", tokens.Select(token => $"\"{_names[token[0]]}\""));
+        var track = $$"""{ "anchors": {{LONG_TRACK}}, "balls": {{tokens.Length}}, "presets": [{{presets}}] }""";
         return Playing($$"""
             { "region": "dusk", "mode": {{mode}}, "shooter": [0, -1], "colors": ["Purple"],
               "tracks": [{{string.Join(", ", Enumerable.Repeat(track, tracks))}}] }
@@ -81,7 +88,8 @@ public sealed class ChainGame : IDisposable
             : SpawnManager.Instance.AcquireSpecialBall(Enum.Parse<SpecialBallType>(_names[shot]));
         var target = Path.Balls[hit];
         var along = target.GetRotatorForward();
-        ball.Transform.Position = target.Transform.Position + along * (inFront ? 0.03f : -0.03f) + along.XY().Perpendicular().WithZ(0) * 0.4f;
+        var aside = along.XY().Perpendicular().WithZ(0);
+        ball.Transform.Position = target.Transform.Position + along * (inFront ? 0.03f : -0.03f) + aside * 0.4f;
         ball.Fly(Vector3.Zero, Game.Level.Shooter.Owner, 0);
         return ball;
     }
@@ -92,6 +100,9 @@ public sealed class ChainGame : IDisposable
         Land(shot, hit, inFront);
         Run(0.15);
     }
+
+    /// <summary>The sound is playing now.</summary>
+    public bool Hears(string sound) => Game.Device.Voices.Values.Any(voice => voice.Clip.File == $"sounds/{sound}.wav");
 
     public void Step(double elapsed = Sandbox.FRAME)
     {
@@ -105,17 +116,22 @@ public sealed class ChainGame : IDisposable
             Step();
     }
 
-    public void RunUntil(Func<bool> condition, double limit = 90) => Game.RunUntil(
-        () =>
+    public void RunUntil(
+        Func<bool> condition, double limit = 90, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        Game.RunUntil(Holds, limit, description);
+
+        bool Holds()
         {
             ChainInvariants.Check();
             return condition();
-        },
-        limit);
+        }
+    }
 
     public void Dispose() => Game.Dispose();
 
-    private static string Describe(BallQueueSegment segment) => string.Join(' ', segment.Balls.Where(ball => !ball.IsTail()).Select(Describe));
+    private static string Describe(BallQueueSegment segment) =>
+        string.Join(' ', segment.Balls.Where(ball => !ball.IsTail()).Select(Describe));
 
     private static string Describe(Ball ball)
     {

@@ -55,6 +55,7 @@ public sealed class MatchingTests
     [InlineData("Y B G R* B G** R B Y", 4, 'X', "Y | R | G* | B Y")]        // ice counts toward the five
     [InlineData("Y B G R H G R B Y", 4, 'X', "Y | B Y")]                    // a ghost does not swallow a bomb
     [InlineData("R G R B* R Y R* G R B", 4, 'F', "G | B* | Y R G | B")]     // fire looks past other colours
+    [InlineData("B R R R R R R R Y", 4, 'F', "B | R Y")]                    // and stops at six
     [InlineData("R W R", 1, 'F', "R W R")]
     [InlineData("Y B G* H W G R B Y", 4, 'U', "Y P P* P P P P B Y")]        // a brush paints, and no match follows
     public void A_special_ball_acts_where_it_hits_and_scores_nothing(string before, int hit, char shot, string after)
@@ -66,22 +67,85 @@ public sealed class MatchingTests
         Assert.Equal((after, 0), (chain.Text, chain.Score));
     }
 
+    [Theory]
+    [InlineData('B', "G B B | B G Y")]
+    [InlineData('X', "G B B")]
+    [InlineData('F', "G B B | Y")]
+    [InlineData('U', "G B B | P P")]
+    [InlineData('M', "G B B | Y")]
+    public void No_shot_reaches_across_a_gap_or_harms_the_end_marker(char shot, string after)
+    {
+        using var chain = ChainGame.With("G B B R R G Y");
+        chain.Shoot('R', 3);
+
+        chain.Shoot(shot, 3, inFront: true);
+
+        Assert.Equal(after, chain.Text);
+        Assert.True(chain.Path.Balls[^1].IsTail());
+    }
+
+    [Theory]
+    [InlineData("Y K K H K G", 3, 'R', "Y | G")]
+    [InlineData("Y B B R G R G R G B G", 6, 'X', "Y | G")]
+    public void The_gap_of_a_ghost_or_a_blast_closes_in_a_combo_too(string before, int hit, char shot, string after)
+    {
+        using var chain = ChainGame.With(before);
+
+        chain.Shoot(shot, hit);
+        chain.Run(1);
+
+        Assert.Equal((after, 3 * 150), (chain.Text, chain.Score));
+    }
+
+    [Fact]
+    public void A_pause_lets_a_rollback_start_but_no_shot_land()
+    {
+        using var chain = ChainGame.With("B R R B");
+        chain.Shoot('R', 1);
+        GameManager.Instance.GamePause();
+
+        var shot = chain.Land('K', 1);
+        chain.Run(0.25);
+        Assert.Equal((SegmentState.Backing, true), (chain.Path.Segments[0].State, shot.IsFlying));
+        GameManager.Instance.GameResume();
+        chain.Step();
+
+        Assert.Equal("B | B K", chain.Text);
+    }
+
     [Fact]
     public void Matching_ends_snap_together_and_each_collision_is_a_greater_combo()
     {
-        using var chain = ChainGame.With("P Y Y G G B B R R B G Y K");
-        List<(int, SpecialBallType?)> combos = [];
-        chain.Path.OnComboCountUpdate += count => combos.Add((count, chain.Game.Level.Shooter.ReadyBall?.SpecialBallType));
+        using var chain = ChainGame.With("P Y Y G G B B Y Y G G B B R R B G Y B G Y K");
+        var shooter = chain.Game.Level.Shooter;
+        List<(int Count, bool GivesFire)> combos = [];
+        chain.Path.OnComboCountUpdate += count =>
+        {
+            Assert.True(chain.Hears($"combo{Math.Min(count, 5)}"));
+            combos.Add((count, shooter.ReadyBall!.SpecialBallType == SpecialBallType.Fire));
+            shooter.ChangeReadyBall(new SerializedBall());
+        };
 
-        chain.Shoot('R', 7);
+        chain.Shoot('R', 13);
         Assert.Equal(SegmentState.Idle, chain.Path.Segments[0].State);
         chain.Run(0.2);
         Assert.Equal(SegmentState.Backing, chain.Path.Segments[0].State);
-        chain.Run(3);
+        chain.Run(5);
 
-        Assert.Equal("P | K", chain.Text);
-        Assert.Equal([(1, SpecialBallType.NormalColor), (2, SpecialBallType.Fire), (3, SpecialBallType.Fire)], combos);
-        Assert.Equal(3 * 90 + 9 * 150, chain.Score);
+        Assert.Equal([(1, false), (2, true), (3, false), (4, true), (5, false), (6, false)], combos);
+        Assert.Equal(3 * 90 + 18 * 150, chain.Score);
+    }
+
+    [Fact]
+    public void The_shot_after_a_combo_scores_as_a_plain_match_again()
+    {
+        using var chain = ChainGame.With("G G B B R R B K");
+        chain.Shoot('R', 4);
+        chain.RunUntil(() => chain.Text == "G G | K");
+
+        chain.Shoot('G', 0);
+
+        Assert.Equal(6 * 90 + 3 * 150, chain.Score);
     }
 
     [Fact]

@@ -2,8 +2,6 @@ namespace Tarvo.Tests;
 
 public sealed class MovementTests
 {
-    private const string DEFENSE = """{ "kind": "Defense", "seconds": 600 }""";
-
     [Fact]
     public void A_chain_runs_in_for_two_seconds_then_walks_with_one_end_marker_behind_it()
     {
@@ -53,13 +51,48 @@ public sealed class MovementTests
     [Fact]
     public void When_the_rear_is_cleared_new_balls_walk_up_as_a_segment_of_their_own()
     {
-        using var chain = ChainGame.Starting("R G B", DEFENSE);
+        using var chain = ChainGame.Starting("R G B", ChainGame.DEFENSE);
         chain.Run(3);
 
         chain.Shoot('P', 4);
 
         Assert.Equal("R G B | P", chain.Text);
         Assert.Equal([SegmentState.Idle, SegmentState.Walking], chain.Path.Segments.Select(segment => segment.State));
+    }
+
+    [Fact]
+    public void A_short_endless_chain_runs_after_a_knock_back_and_eases_into_a_walk_when_it_is_long_again()
+    {
+        using var chain = ChainGame.Playing($$"""
+            { "region": "dusk", "mode": {{ChainGame.DEFENSE}}, "shooter": [0, -1], "colors": ["Purple"],
+              "tracks": [{ "anchors": {{ChainGame.LONG_TRACK}}, "rushSeconds": 1, "presets": ["Blue", "Red", "Red", "Blue"] }] }
+            """);
+        chain.Run(3);
+        chain.Shoot('R', 1);
+        chain.RunUntil(() => Motion(chain).State == SegmentState.KnockBack);
+
+        chain.RunUntil(() => Motion(chain).State == SegmentState.Running, limit: 0.55);
+        chain.RunUntil(() => Motion(chain).State == SegmentState.Walking);
+        Assert.Equal(11, chain.Path.Balls.Count);
+        var speed = Motion(chain).Speed;
+        chain.Run(0.1);
+
+        Assert.Equal(speed - 0.416, Motion(chain).Speed, 0.001);
+        Assert.DoesNotContain(chain.Path.Balls, ball => ball.IsTail());
+    }
+
+    [Fact]
+    public void A_rollback_after_a_match_gathers_speed_and_no_pause_stops_it()
+    {
+        using var chain = ChainGame.With("B R R R R R R B");
+        chain.Shoot('R', 1);
+        var front = chain.Path.Segments[0];
+        chain.RunUntil(() => front.State == SegmentState.Backing);
+
+        BallManager.Instance.PauseAllTailsInDuration(1);
+        chain.Run(0.25);
+
+        Assert.Equal(-3.12 - 0.25 * 31.2, front.CurrentSpeed, 0.001);
     }
 
     [Fact]
@@ -170,7 +203,7 @@ public sealed class MovementTests
     [Fact]
     public void A_shot_parked_during_its_insert_returns_as_an_ordinary_ball()
     {
-        using var chain = ChainGame.Starting("R G B", DEFENSE);
+        using var chain = ChainGame.Starting("R G B", ChainGame.DEFENSE);
         chain.RunUntil(() => chain.Path.Balls is [_, _, _, .., { DistanceTravelled: < 0.2f }] && Motion(chain).Speed > 4);
 
         var shot = chain.Land('K', chain.Path.Balls.Count - 1);
@@ -210,7 +243,8 @@ public sealed class MovementTests
         (chain.Path.Segments[^1].State, chain.Path.Segments[^1].CurrentSpeed);
 
     /// <summary>For half a second the ball never goes back, and never faster than the chain and the inserts together.</summary>
-    private static void AssertGlides(ChainGame chain, Ball ball, int pushes, int framesPerSecond = 60, float speed = Ball.NORMAL_SPEED)
+    private static void AssertGlides(
+        ChainGame chain, Ball ball, int pushes, int framesPerSecond = 60, float speed = Ball.NORMAL_SPEED)
     {
         const float SLACK = 0.005f;
         var stepsPerFrame = MathF.Ceiling(1 / Time.FIXED_STEP / framesPerSecond - SLACK);

@@ -27,6 +27,24 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void A_dead_boss_still_stops_shots_but_dies_only_once()
+    {
+        using var game = Open(WithBoss("""["isDead", { "wait": 9 }, "destroy"]"""));
+        var (boss, deaths) = (game.Level.Boss!, 0);
+        boss.OnDie += () => deaths++;
+
+        for (var shots = 0; shots < 3; shots++)
+        {
+            game.Level.Shooter.Shoot();
+            game.Run(0.2);
+            Assert.Empty(Shots());
+            game.Run(0.4);
+        }
+
+        Assert.Equal((0, 1), (boss.CurrentHealth, deaths));
+    }
+
+    [Fact]
     public void A_boss_that_is_dying_when_the_level_is_lost_wins_it_after_a_revive()
     {
         using var game = Open(WithBoss(DEATH));
@@ -94,8 +112,8 @@ public sealed class BossTests
     [Fact]
     public void An_ice_missile_ices_one_ball_even_where_it_touches_two()
     {
-        var behaviour = $$"""{{DEATH}}, [{ "wait": 4 }, { "repeat": [{ "attackBall": ["ice"], "speed": 20 }, { "wait": 0.3 }], "times": 8 }]""";
-        using var game = Open(WithBoss(behaviour, chain: Rolling([.. Enumerable.Repeat("\"Red\"", 60)])));
+        const string VOLLEY = """{ "repeat": [{ "attackBall": ["ice"], "speed": 20 }, { "wait": 0.3 }], "times": 8 }""";
+        using var game = Open(WithBoss($$"""{{DEATH}}, [{ "wait": 4 }, {{VOLLEY}}]""", chain: Rolling(60, "Red")));
         HashSet<Projectile> thrown = [];
 
         game.RunUntil(() =>
@@ -104,7 +122,7 @@ public sealed class BossTests
             return thrown.Count == 8 && Missiles().Count == 0;
         });
 
-        Assert.Equal(thrown.Count(missile => missile.IsDestroyed), ChainBalls().Sum(ball => ball.ToData().IceCover));
+        Assert.Equal(thrown.Count(missile => missile.IsDestroyed), ChainBalls().Sum(ball => ball.IceLayers));
         Assert.Contains(thrown, missile => missile.IsDestroyed);
     }
 

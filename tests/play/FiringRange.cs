@@ -9,6 +9,7 @@ internal static class FiringRange
     public const string DEATH = """["isDead", { "animate": "die" }, { "wait": 1 }, "destroy"]""";
 
     private const string STANDING_CHAIN = """ "balls": 40, "speed": 0.01 """;
+    private const string ROUTE = """ "route": [[2, 0], [-2, 0]], """;
 
     public static Vector3 Ahead => new(0, 0, 0);
 
@@ -24,12 +25,16 @@ internal static class FiringRange
     public static string WithHazard(string hazard, string chain = STANDING_CHAIN) =>
         Json(chain: chain, extra: $""" "hazards": [{hazard}], """);
 
-    public static string WithBoss(string behaviour, string fields = """ "route": [[2, 0], [-2, 0]], """, string chain = STANDING_CHAIN) =>
-        Json(""" "kind": "Boss" """, chain, $$""" "boss": { "at": [0, 0], "health": 2, {{fields}} "behaviour": [{{behaviour}}] }, """);
+    public static string WithBoss(string behaviour, string fields = ROUTE, string chain = STANDING_CHAIN) => Json(
+        """ "kind": "Boss" """,
+        chain,
+        $$""" "boss": { "at": [0, 0], "health": 2, {{fields}} "behaviour": [{{behaviour}}] }, """);
 
     /// <summary>A chain of just these balls, rolling at 2 units a second.</summary>
     public static string Rolling(params string[] balls) =>
         $""" "balls": {balls.Length}, "speed": 2, "presets": [{string.Join(',', balls)}] """;
+
+    public static string Rolling(int count, string color) => Rolling([.. Enumerable.Repeat($"\"{color}\"", count)]);
 
     public static GameSandbox Open(string? json = null) => GameSandbox.InLevel(json: json ?? Json());
 
@@ -37,7 +42,7 @@ internal static class FiringRange
 
     public static List<Projectile> Missiles() => Stage.FindAll<Projectile>().FindAll(missile => !missile.HasTag(Tags.Ball));
 
-    public static List<Ball> ChainBalls() => BallManager.Instance.GetBalls().FindAll(ball => ball.SpecialBallType != SpecialBallType.Tail);
+    public static List<Ball> ChainBalls() => BallManager.Instance.GetBalls().FindAll(ball => !ball.IsTail());
 
     public static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, but it is {actual}");

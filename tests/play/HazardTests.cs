@@ -4,7 +4,7 @@ namespace Tarvo.Tests;
 
 public sealed class HazardTests
 {
-    private static readonly string _thirtyBlack = Rolling([.. Enumerable.Repeat("\"Black\"", 30)]);
+    private static readonly string _thirtyBlack = Rolling(30, "Black");
 
     [Theory]
     [InlineData("IceTunnel", new[] { 1, 3, 3, 0 })]
@@ -16,14 +16,14 @@ public sealed class HazardTests
         game.ShootAt(Ahead);
         var shot = Assert.Single(Shots());
         game.RunUntil(() => shot.Transform.Position.Y > 3);
-        Assert.Equal(0, shot.ToData().IceCover);
+        Assert.Equal(0, shot.IceLayers);
         game.RunUntil(() => ChainBalls().Count >= 3);
         ChainBalls()[1].SetIceGrade(2);
         ChainBalls()[2].SetIceGrade(3);
 
         game.Run(4);
 
-        Assert.Equal(layers, ChainBalls().Select(ball => ball.ToData().IceCover));
+        Assert.Equal(layers, ChainBalls().Select(ball => ball.IceLayers));
     }
 
     [Fact]
@@ -37,6 +37,16 @@ public sealed class HazardTests
         Assert.Equal([BallColor.Blue, BallColor.Red, BallColor.Black], counts.Keys.Order());
         Assert.InRange(counts[BallColor.Black], 8, 22);
         ChainInvariants.Check();
+    }
+
+    [Fact]
+    public void A_fire_tower_leaves_its_own_looks_and_the_end_marker_alone()
+    {
+        using var game = Open(WithHazard("""{ "kind": "FireTower", "along": 0.1, "balls": ["Blue", "Black"] }""", _thirtyBlack));
+
+        game.Run(11);
+
+        Assert.Equal(Enumerable.Repeat(BallColor.Black, 30), ChainBalls().Select(ball => ball.BallColor));
     }
 
     [Theory]
@@ -55,8 +65,19 @@ public sealed class HazardTests
         }
 
         Assert.Equal(30, struck.Count);
-        Assert.Contains(BallManager.Instance.GetBalls(), ball => ball.SpecialBallType == SpecialBallType.Tail);
+        Assert.Contains(BallManager.Instance.GetBalls(), ball => ball.IsTail());
         ChainInvariants.Check();
+    }
+
+    [Fact]
+    public void A_ball_that_a_tower_recolours_counts_as_collected()
+    {
+        const string MODE = """ "kind": "CollectBalls", "targets": [{ "color": "Black", "amount": 2 }] """;
+        using var game = Open(Json(MODE, Rolling(2, "Black"), """ "hazards": [{ "kind": "ThunderTower", "along": 0.1 }], """));
+
+        game.Run(3);
+
+        Assert.Equal(1, game.Data.RunData.LastPassedLevelID);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class ShooterTests
     [Fact]
     public void The_aim_line_glides_to_the_first_ball_in_the_way()
     {
-        using var game = Open(Json(chain: Rolling([.. Enumerable.Repeat("\"Red\"", 30)])));
+        using var game = Open(Json(chain: Rolling(30, "Red")));
         var line = game.Level.Shooter.Transform.FindChild("AimLine")!;
         game.Run(1);
         Assert.Equal(5, line.LocalScale.Y);

@@ -41,13 +41,13 @@ public static class ChainInvariants
             var gap = ball.DistanceTravelled - behind.DistanceTravelled;
             if (ball.BallQueueSegment != behind.BallQueueSegment)
                 Require(gap > -Ball.BALL_SIZE, path);
-            else if (!ball.BallQueueSegment!.Balls.Any(IsSlidingIn))
+            else if (!ball.BallQueueSegment!.Balls.Any(member => member.IsInserting()))
                 Require(gap is > Ball.BALL_SIZE - TOLERANCE and < Ball.BALL_SIZE + TOLERANCE, path);
             else
                 Require(gap is > -Ball.BALL_SIZE and <= Ball.SPLIT_THRESHOLD, path);
         }
 
-        foreach (var ball in path.Balls.Where(ball => !IsSlidingIn(ball)))
+        foreach (var ball in path.Balls.Where(ball => !ball.IsInserting()))
             Require(Vector3.Distance(ball.Transform.Position, path.Path.PointAt(ball.DistanceTravelled)) < TOLERANCE, path);
     }
 
@@ -92,8 +92,6 @@ public static class ChainInvariants
     }
 
     private static bool InChain(Ball ball) => ball.BallQueueSegment is not null;
-
-    private static bool IsSlidingIn(Ball ball) => ball.BallQueueSegment?.IsInserting(ball) == true;
 
     private static string Describe(IEnumerable<KeyValuePair<BallColor, int>> counts) =>
         string.Join(", ", counts.OrderBy(count => count.Key).Select(count => $"{count.Value} {count.Key}"));

@@ -5,11 +5,13 @@ public sealed partial class BallManager
 {
     public bool TryHammerAtRandomIndex() => AskEveryPath(path => path.TryHammerAtRandomIndex());
 
-    public bool TryCallMeteorsAtRandomIndex(int meteorCount) => AskEveryPath(path => path.TryCallMeteorsAtRandomIndex(meteorCount));
+    public bool TryCallMeteorsAtRandomIndex(int meteorCount) =>
+        AskEveryPath(path => path.TryCallMeteorsAtRandomIndex(meteorCount));
 
     public bool TryRollbackTailSegment(float duration) => AskEveryPath(path => path.TryRollbackTailSegment(duration));
 
-    public void RollbackAllSegments(float duration) => _pathManagers.ForEach(path => path.RollbackAllSegmentsInDuration(duration));
+    public void RollbackAllSegments(float duration) =>
+        _pathManagers.ForEach(path => path.RollbackAllSegmentsInDuration(duration));
 
     public void PauseAllTailsInDuration(float duration) => _pathManagers.ForEach(path => path.PauseAllTailsInDuration(duration));
 

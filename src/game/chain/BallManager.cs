@@ -19,7 +19,7 @@ public sealed partial class BallManager(RunDataSO runData, HealthSO playerHealth
 
     public IReadOnlyList<PathManager> Paths => _pathManagers;
 
-    /// <summary>The census: how many balls of each shootable colour are on the chains. A colour that is gone has no entry.</summary>
+    /// <summary>The census: how many balls of each shootable colour are on the chains. No entry is 0.</summary>
     public IReadOnlyDictionary<BallColor, int> ExistingBallColors => _existingBallColors;
 
     public void OnLevelStart()
@@ -129,7 +129,8 @@ public sealed partial class BallManager(RunDataSO runData, HealthSO playerHealth
 
     public List<Ball> GetBalls() => [.. _pathManagers.SelectMany(path => path.Balls)];
 
-    public bool IsClearAllSpawnBalls() => _pathManagers.TrueForAll(static path => path is { SpawnBallCount: <= 0, Balls.Count: 0 });
+    public bool IsClearAllSpawnBalls() =>
+        _pathManagers.TrueForAll(static path => path is { SpawnBallCount: <= 0, Balls.Count: 0 });
 
     protected override void OnEnable()
     {

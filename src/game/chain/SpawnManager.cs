@@ -95,7 +95,8 @@ public sealed class SpawnManager(
         return ball;
     }
 
-    public Ball AcquireBallWithExistingColors(bool shootable) => AcquireBall(GetRandomExistingColor(randomWhenNull: true, shootable));
+    public Ball AcquireBallWithExistingColors(bool shootable) =>
+        AcquireBall(GetRandomExistingColor(randomWhenNull: true, shootable));
 
     public Ball AcquireShootableBallRandomColor() => AcquireBall(AcquireShootableRandomColor());
 
@@ -120,7 +121,8 @@ public sealed class SpawnManager(
 
     public Material? GetMaterialByColor(BallColor ballColor) => _colorMaterialDict.GetValueOrDefault(ballColor);
 
-    public Material? GetMaterialByType(SpecialBallType specialBallType) => _specialBallMaterialDict.GetValueOrDefault(specialBallType);
+    public Material? GetMaterialByType(SpecialBallType specialBallType) =>
+        _specialBallMaterialDict.GetValueOrDefault(specialBallType);
 
     public Sprite? GetSpriteByType(SpecialBallType specialBallType) => _2DTypeSpriteDict.GetValueOrDefault(specialBallType);
 

@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Behaviour;
 
-/// <summary>Runs its child that many times, or for ever without a number, and fails if it does. A round takes at least a tick.</summary>
+/// <summary>Runs its child that many times or for ever, at most once a tick, and fails if it does.</summary>
 public sealed class RepeatTask(BehaviourTask child, int? times = null) : BehaviourTask(child)
 {
     private int _rounds;

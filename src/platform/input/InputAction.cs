@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Input;
 
-/// <summary>Something the player can do. A press starts and performs it, the release cancels it, and a move performs it.</summary>
+/// <summary>Something the player can do. A press starts it, a press or a move performs it, the release cancels it.</summary>
 public sealed class InputAction
 {
     private bool _isPressed;

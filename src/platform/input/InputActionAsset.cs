@@ -59,9 +59,12 @@ public sealed class InputActionAsset : IDisposable
 
     private static InputActionMap ReadMap(JsonElement map)
     {
-        var bindings = ReadAll(map, "bindings", item => new InputBinding(Text(item, "path"), Text(item, "action"), Text(item, "groups")));
+        var bindings = ReadAll(map, "bindings", ReadBinding);
         return new InputActionMap(Text(map, "name"), ReadAll(map, "actions", action => ReadAction(action, bindings)));
     }
+
+    private static InputBinding ReadBinding(JsonElement binding) =>
+        new(Text(binding, "path"), Text(binding, "action"), Text(binding, "groups"));
 
     private static InputAction ReadAction(JsonElement action, InputBinding[] bindings)
     {

@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Input;
 
-/// <summary>Actions that are switched on and off together. They never hear the release of a press that they did not hear.</summary>
+/// <summary>Actions that are switched on and off together. They hear a release only if they heard its press.</summary>
 public sealed class InputActionMap
 {
     private readonly InputAction[] _actions;

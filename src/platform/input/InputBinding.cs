@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Input;
 
-/// <summary>Ties a control, such as "&lt;Mouse&gt;/leftButton", to an action. In a mask, a part left out matches anything.</summary>
+/// <summary>Ties a control, such as "&lt;Mouse&gt;/leftButton", to an action. What a mask leaves out matches anything.</summary>
 public sealed record InputBinding(string? Path = null, string? Action = null, string? Groups = null)
 {
     internal bool IsPointerPress => Path is "<Mouse>/leftButton" or "<Touchscreen>/primaryTouch/press";

@@ -7,23 +7,11 @@ public sealed class SerializedBall
     private SpecialBallType _specialBallType;
     private int _iceCover;
 
-    public BallColor BallColor
-    {
-        get => _ballColor;
-        set => _ballColor = value;
-    }
+    public BallColor BallColor { get => _ballColor; set => _ballColor = value; }
 
-    public SpecialBallType SpecialBallType
-    {
-        get => _specialBallType;
-        set => _specialBallType = value;
-    }
+    public SpecialBallType SpecialBallType { get => _specialBallType; set => _specialBallType = value; }
 
-    public int IceCover
-    {
-        get => _iceCover;
-        set => _iceCover = value;
-    }
+    public int IceCover { get => _iceCover; set => _iceCover = value; }
 
     public bool IsColorMaterial() => _ballColor != BallColor.Null && _specialBallType == SpecialBallType.NormalColor;
 

@@ -23,13 +23,15 @@ public sealed partial class Ball
     public static bool IsParticleType(SpecialBallType type) => type is SpecialBallType.Brush;
 
     /// <summary>A booster or a reward, which the shooter never recolours.</summary>
-    public static bool IsToolBall(Ball ball) => ball._specialBallType is SpecialBallType.MultiColor || IsInstantlyInteractType(ball);
+    public static bool IsToolBall(Ball ball) =>
+        ball._specialBallType is SpecialBallType.MultiColor || IsInstantlyInteractType(ball);
 
     /// <summary>Acts where it hits instead of joining the chain.</summary>
     public static bool IsInstantlyInteractType(Ball ball) =>
         ball._specialBallType is SpecialBallType.Bomb or SpecialBallType.Fire or SpecialBallType.Brush;
 
-    public static bool IsColorBall(Ball ball) => ball is { _specialBallType: SpecialBallType.NormalColor, _ballColor: < BallColor.Null };
+    public static bool IsColorBall(Ball ball) =>
+        ball is { _specialBallType: SpecialBallType.NormalColor, _ballColor: < BallColor.Null };
 
     public bool IsMaterialType() => IsMaterialType(_specialBallType);
 

@@ -64,7 +64,7 @@ public sealed partial class Ball
 
     public void SetRushingCompleted() => _ballQueueSegment?.RushingCompleted(this);
 
-    /// <summary>One step of the insert move: the distance gains on the ball behind until there is room for a whole ball.</summary>
+    /// <summary>One step of the insert move: it gains on the ball behind until there is room for a whole ball.</summary>
     internal void Rush(VertexPath path, float speed, float deltaTime, Ball? behind)
     {
         var gain = MathF.Min(RUSHING_SPEED * deltaTime, _rushLeft);

@@ -42,23 +42,11 @@ public sealed partial class Ball(
     private Collider _collider = null!;
 
     /// <summary>The place in its path's list, counted from the head; -1 outside a chain.</summary>
-    public int Index
-    {
-        get => _index;
-        set => _index = value;
-    }
+    public int Index { get => _index; set => _index = value; }
 
-    public float DistanceTravelled
-    {
-        get => _distanceTravelled;
-        set => _distanceTravelled = value;
-    }
+    public float DistanceTravelled { get => _distanceTravelled; set => _distanceTravelled = value; }
 
-    public BallQueueSegment? BallQueueSegment
-    {
-        get => _ballQueueSegment;
-        set => _ballQueueSegment = value;
-    }
+    public BallQueueSegment? BallQueueSegment { get => _ballQueueSegment; set => _ballQueueSegment = value; }
 
     public bool IsFlying => _isFlying;
 
@@ -127,7 +115,7 @@ public sealed partial class Ball(
     // A shot that is used up instead of inserted is deactivated, and that ends this routine.
     private IEnumerator<Wait> Fly_Internal()
     {
-        while (GameManager.Instance.GameState != GameState.Gameplay || !BallManager.Instance.CheckIndexToInsert(this, out _, out _))
+        while (!TryJoinChain())
             yield return Wait.Frame;
 
         AudioManager.Instance.PlaySound(SoundType.Hit);
@@ -135,4 +123,7 @@ public sealed partial class Ball(
         _trail.Owner.SetActive(false);
         _isFlying = false;
     }
+
+    private bool TryJoinChain() =>
+        GameManager.Instance.GameState == GameState.Gameplay && BallManager.Instance.CheckIndexToInsert(this, out _, out _);
 }

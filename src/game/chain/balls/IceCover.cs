@@ -1,7 +1,8 @@
 namespace Tarvo.Chain;
 
 /// <summary>The layers of ice on a ball, with one sprite for each from the thinnest up.</summary>
-public sealed class IceCover(IReadOnlyList<Sprite> iceSprites, SpriteRenderer spriteRenderer, Animator iceBreakAnimator) : Component
+public sealed class IceCover(IReadOnlyList<Sprite> iceSprites, SpriteRenderer spriteRenderer, Animator iceBreakAnimator)
+    : Component
 {
     private readonly IReadOnlyList<Sprite> _iceSprites = iceSprites;
     private readonly SpriteRenderer _spriteRenderer = spriteRenderer;

@@ -117,8 +117,8 @@ public sealed partial class BallQueueSegment
         SegmentState.Walking => _pathData.NormalSpeed,
         SegmentState.Running or SegmentState.RunningInDuration =>
             Vectors.MoveTowards(_currentSpeed, _pathData.StartRunningSpeed, _pathData.StartRunningSpeed * deltaTime),
-        SegmentState.Backing =>
-            Vectors.MoveTowards(MathF.Min(_currentSpeed, BACKING_START_SPEED), BACKING_TOP_SPEED, BACKING_ACCELERATION * deltaTime),
+        SegmentState.Backing => Vectors.MoveTowards(
+            MathF.Min(_currentSpeed, BACKING_START_SPEED), BACKING_TOP_SPEED, BACKING_ACCELERATION * deltaTime),
         SegmentState.BackingInDuration => _currentSpeed,
         SegmentState.KnockBack => Vectors.MoveTowards(_currentSpeed, 0, KNOCK_BACK_DECELERATION * deltaTime),
         _ => 0,
@@ -147,8 +147,11 @@ public sealed partial class BallQueueSegment
         }
     }
 
-    private void EndPause() => SetState(
-        _previousState is SegmentState.Walking or SegmentState.Running or SegmentState.Paused ? SegmentState.Walking : SegmentState.Idle);
+    private void EndPause() => SetState(_previousState switch
+    {
+        SegmentState.Walking or SegmentState.Running or SegmentState.Paused => SegmentState.Walking,
+        _ => SegmentState.Idle,
+    });
 
     private void EndTimedRollback()
     {

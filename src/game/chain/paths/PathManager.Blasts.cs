@@ -12,8 +12,10 @@ public sealed partial class PathManager
         if (!CheckBlastIndex(index))
             return;
 
-        SearchNeighborsBreadthFirst(index, BLAST_COUNT, ball => ball.TakeDamage(), out var hit, out var spared, jumpNoPassed: false);
+        SearchNeighborsBreadthFirst(index, BLAST_COUNT, Breaks, out var hit, out var spared, jumpNoPassed: false);
         Blast(hit, spared, ParticleEffectType.BombExplosionCenter, SoundType.Bomb);
+
+        static bool Breaks(Ball ball) => ball.TakeDamage();
     }
 
     /// <summary>Burns the nearest balls of the touched ball's colour, looking past all others.</summary>
@@ -22,10 +24,10 @@ public sealed partial class PathManager
         if (!CheckBlastIndex(index))
             return;
 
-        var touched = _balls[index];
-        SearchNeighborsBreadthFirst(
-            index, BLAST_COUNT, ball => ball.IsColorEquals(touched) && ball.TakeDamage(), out var hit, out var spared, jumpNoPassed: true);
+        SearchNeighborsBreadthFirst(index, BLAST_COUNT, Burns, out var hit, out var spared, jumpNoPassed: true);
         Blast(hit, spared, ParticleEffectType.BrushColorEffect, SoundType.Elimination);
+
+        bool Burns(Ball ball) => ball.IsColorEquals(_balls[index]) && ball.TakeDamage();
     }
 
     public void BrushColorAtIndex(int index)
@@ -103,8 +105,8 @@ public sealed partial class PathManager
     private void Blast(List<Ball> hit, List<Ball> spared, ParticleEffectType centerEffect, SoundType sound)
     {
         var minDistance = float.MaxValue;
-        SearchBallsToClean(
-            hit, spared, ball => EliminateBallWithEffects(ball.Index, ref minDistance, ParticleEffectType.BombExplosion, centerEffect, sound));
+        SearchBallsToClean(hit, spared, ball =>
+            EliminateBallWithEffects(ball.Index, ref minDistance, ParticleEffectType.BombExplosion, centerEffect, sound));
         Quillo.instance.vibrate(HapticPreset.MediumImpact);
     }
 }

@@ -3,7 +3,7 @@ namespace Tarvo.Chain;
 // How a shot meets the chain.
 public sealed partial class PathManager
 {
-    private const float BLAST_SHAKE = 0.2f;
+    private const float BLAST_SHAKE = CameraSystem.GREATEST_SHAKE;
 
     /// <summary>
     /// True when the shot touches a ball and should be inserted next to it. A bomb, fire or brush ball acts here instead,

@@ -12,11 +12,11 @@ public sealed partial class PathManager
 
     private static readonly (bool GivesFireBall, float Shake, SoundType Sound, HapticPreset Haptic)[] _combos =
     [
-        (false, 0.025f, SoundType.Combo1, HapticPreset.LightImpact),
-        (true, 0.05f, SoundType.Combo2, HapticPreset.LightImpact),
-        (false, 0.1f, SoundType.Combo3, HapticPreset.MediumImpact),
-        (true, 0.2f, SoundType.Combo4, HapticPreset.MediumImpact),
-        (false, 0.5f, SoundType.Combo5, HapticPreset.HeavyImpact),
+        (false, CameraSystem.LITTLE_SHAKE, SoundType.Combo1, HapticPreset.LightImpact),
+        (true, CameraSystem.MID_SHAKE, SoundType.Combo2, HapticPreset.LightImpact),
+        (false, CameraSystem.BIG_SHAKE, SoundType.Combo3, HapticPreset.MediumImpact),
+        (true, CameraSystem.GREATEST_SHAKE, SoundType.Combo4, HapticPreset.MediumImpact),
+        (false, CameraSystem.LEGENDARY_SHAKE, SoundType.Combo5, HapticPreset.HeavyImpact),
     ];
 
     public bool CheckCleanup(Ball? ball, CombineType type) => ball is not null && CheckCleanup(ball.Index, type);
@@ -76,7 +76,8 @@ public sealed partial class PathManager
         return end;
     }
 
-    private bool IsInSegmentOf(Ball ball, int index) => HasBallAt(index) && _balls[index].BallQueueSegment == ball.BallQueueSegment;
+    private bool IsInSegmentOf(Ball ball, int index) =>
+        HasBallAt(index) && _balls[index].BallQueueSegment == ball.BallQueueSegment;
 
     private void DyeWhiteBall(int index, BallColor color)
     {
@@ -110,7 +111,8 @@ public sealed partial class PathManager
 
     private void Score(int points, Vector3 position)
     {
-        EffectManager.Instance.AcquireBonusText(FormattableString.Invariant($"+{points}"), position + Vectors.Back * BONUS_TEXT_LIFT);
+        var text = FormattableString.Invariant($"+{points}");
+        EffectManager.Instance.AcquireBonusText(text, position + Vectors.Back * BONUS_TEXT_LIFT);
         _runData.CurrentScore += points;
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class PathManager
     public bool IsTimeToWalk(BallQueueSegment segment) =>
         segment.State == SegmentState.Running && (!HasBallsToCome || _balls.Count > _pathData.WalkingThreshold);
 
-    /// <summary>The whole chain stands and nothing is behind this segment to push it: unless it starts, nothing ever will.</summary>
+    /// <summary>The whole chain stands, and this is its rear segment: unless it starts, nothing ever will.</summary>
     public bool IsStalledAt(BallQueueSegment segment) =>
         IsLastSegment(segment) && _segments.TrueForAll(static other => other.IsAtRest);
 

@@ -12,6 +12,7 @@ internal static class Beam
         var ray = new Ray(from, (to - from).Unit());
         var halfExtents = new Vector3(halfWidth, HALF_DEPTH, halfWidth);
         var orientation = Rotations.Look(ray.Direction, Vectors.Back);
-        return buffer.AsSpan(0, Collisions.BoxCast(ray, halfExtents, orientation, Vector3.Distance(from, to), 1 << layer, buffer));
+        var count = Collisions.BoxCast(ray, halfExtents, orientation, Vector3.Distance(from, to), 1 << layer, buffer);
+        return buffer.AsSpan(0, count);
     }
 }

@@ -11,9 +11,11 @@ public sealed class Hole(HoleStateConfigSO holeStateConfig, ParticleSystem holeF
 
     protected override void OnAwake() => _spriteRenderer = Get<SpriteRenderer>();
 
-    protected override void OnEnable() => BallManager.OnHeadBallRemainingPercentageUpdated += OnHeadBallRemainingPercentageUpdated;
+    protected override void OnEnable() =>
+        BallManager.OnHeadBallRemainingPercentageUpdated += OnHeadBallRemainingPercentageUpdated;
 
-    protected override void OnDisable() => BallManager.OnHeadBallRemainingPercentageUpdated -= OnHeadBallRemainingPercentageUpdated;
+    protected override void OnDisable() =>
+        BallManager.OnHeadBallRemainingPercentageUpdated -= OnHeadBallRemainingPercentageUpdated;
 
     private void OnHeadBallRemainingPercentageUpdated(float percentage)
     {

@@ -59,7 +59,8 @@ public sealed partial class GameInput : IEnumerable<InputAction>, IDisposable
     public void Disable() => asset.Disable();
 
     public InputAction? FindAction(string nameOrId, bool throwIfNotFound = false) =>
-        asset.FindAction(nameOrId) ?? (throwIfNotFound ? throw new ArgumentException($"There is no action \"{nameOrId}\".") : null);
+        asset.FindAction(nameOrId)
+        ?? (throwIfNotFound ? throw new ArgumentException($"There is no action \"{nameOrId}\".") : null);
 
     public int FindBinding(InputBinding mask, out InputAction? action) => asset.FindBinding(mask, out action);
 

@@ -18,7 +18,7 @@ public sealed partial class Shooter
 
     private bool IsSlowed => _debuffType == DebuffType.Deceleration;
 
-    /// <summary>Places a debuff for that many seconds of real time. It replaces the one in force, and lasts its full time.</summary>
+    /// <summary>Places a debuff for that many seconds of real time. It replaces the one in force.</summary>
     public void GetDebuff(DebuffType debuffType, float duration)
     {
         if (debuffType == DebuffType.None)

@@ -80,7 +80,7 @@ public sealed partial class Shooter(
         SetSpareBall(ready);
     }
 
-    /// <summary>Loads a special ball in place of the loaded one, unless that is of the same kind. Multicolour comes as a pair.</summary>
+    /// <summary>Replaces the loaded ball, unless that is of the same kind. Multicolour comes as a pair.</summary>
     public bool TryReloadSpecialBall(SpecialBallType specialBallType)
     {
         if (_readyBall is not { } ready || _spareBall is not { } spare || ready.SpecialBallType == specialBallType)
