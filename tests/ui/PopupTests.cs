@@ -26,7 +26,7 @@ public sealed class PopupTests : IDisposable
         _game.Run(MenuSteps.FADE);
 
         Assert.Equal([true, false], _answers);
-        HashSet<string> offer = ["Bomb", "360", "You have none left. Get more for 360 coins?"];
+        HashSet<string> offer = ["Bomb", "360", "You have none left.\nGet more for 360 coins?"];
         Assert.Superset(offer, MenuSteps.Texts().ToHashSet());
         Assert.DoesNotContain("Play", MenuSteps.Pressable());
     }

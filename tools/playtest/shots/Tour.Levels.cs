@@ -3,7 +3,8 @@ namespace Tarvo.Playtest;
 // The sights inside a level.
 public sealed partial class Tour
 {
-    private const double MID_PLAY = 9;
+    private const double CHAIN_ROLLED_IN = 8;
+    private const double A_FEW_SHOTS = 3;
     private const double BANNER_IN = 2;
     private const double BANNER_TICKED = 2.5;
     private const double COUNTING_UP = 3;
@@ -111,7 +112,7 @@ public sealed partial class Tour
         {
             Stock(tool.Item, 3);
             Enter(1);
-            game.Run(MID_PLAY);
+            game.Run(CHAIN_ROLLED_IN);
             game.Press(game.ButtonOf(tool.Item));
             if (tool.Type == ToolItemSO.ToolType.GetBall)
                 Throw(tool);
@@ -131,12 +132,22 @@ public sealed partial class Tour
     {
         foreach (var id in LevelIds.DistinctBy(id => _levels[id - 1].Mode.GameMode))
         {
+            var mode = _levels[id - 1].Mode.GameMode.ToString().ToLowerInvariant();
             Choose(id);
             game.RunUntil(() => game.Data.RunData.CurrentLevel is not null);
-            Look($"goal-{_levels[id - 1].Mode.GameMode.ToString().ToLowerInvariant()}", BANNER_IN);
+            Look($"goal-{mode}-banner", BANNER_IN);
             game.AwaitPlayControl();
+            PlayAWhile();
+            look($"goal-{mode}-board");
             game.QuitLevel();
         }
+    }
+
+    // Good play from the start would leave little of the chain to look at.
+    private void PlayAWhile()
+    {
+        game.Run(CHAIN_ROLLED_IN);
+        game.Play(A_FEW_SHOTS);
     }
 
     private void Choose(int id)

@@ -37,7 +37,7 @@ public sealed partial class Tour(GameSandbox game, Action<string> look)
         foreach (var id in LevelIds)
         {
             Enter(id);
-            game.Play(MID_PLAY);
+            PlayAWhile();
             look($"level-{id:D2}");
             game.QuitLevel();
         }

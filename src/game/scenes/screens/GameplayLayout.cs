@@ -24,7 +24,7 @@ public static class GameplayLayout
         var group = root.Owner.Add(new CanvasGroup { Alpha = 0 });
 
         Compliment(root).At(0, 380);
-        var banner = TargetLayout.Banner(root, data.RunData).At(0, 380);
+        var banner = TargetLayout.Banner(root, data.RunData).At(0, 250);
 
         var topBar = Bar(root, "ui/bar-top", Anchor.Top, TOP_BAR_HEIGHT);
         var face = topBar.Box("Face", Screen.WIDTH, TOP_BAR_FACE_HEIGHT).At(Anchor.Top, 0, -TOP_BAR_FACE_HEIGHT / 2);

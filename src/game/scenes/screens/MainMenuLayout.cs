@@ -17,7 +17,7 @@ public static class MainMenuLayout
         var play = podium.Button("Play", ButtonStyle.Main, Say("PLAY"), "icons/play", 460);
         play.Owner.Add(new UIPlayButton());
 
-        var row = screen.Row(110).At(0, -620);
+        var row = screen.Row(126).At(0, -620);
         var store = Shortcut(row, "Store", "icons/store", "STORE");
         var daily = Shortcut(row, "Daily", "icons/calendar", "DAILY");
         var connect = WithGift(Shortcut(row, "Connect", "icons/connect", "CONNECT"));

@@ -18,7 +18,7 @@ public static class TipLayouts
         layer.Content.Picture("brand/logo", 0.62f).At(0, 760);
 
         var panel = layer.Content.Plate("ui/panel", Theme.PANEL_WIDTH, 1240).At(0, -60).Rect;
-        var rays = panel.Picture("ui/sunburst", 0.9f).At(0, 260);
+        var rays = panel.Picture("ui/sunburst", 0.9f).At(0, 260).Tinted(Color.White with { A = 0.45f });
         var frame = panel.Box("Frame", 740, 320).At(0, 260);
         var title = panel.Text((LocalizedString?)null, Theme.TITLE_TEXT, 760).At(0, 10);
         title.Label.Color = Theme.Gold;
@@ -46,7 +46,7 @@ public static class TipLayouts
         var canvas = Canvas.OnScreen("TipBanner", CanvasOrder.BANNERS);
         var strip = canvas.Plate("ui/tip-strip", Screen.WIDTH, Theme.BANNER_HEIGHT);
         strip.At(Anchor.Bottom, 0, Theme.BANNER_HEIGHT / 2);
-        strip.Rect.Picture("brand/logo", 0.22f).At(Anchor.Left, LOGO_SLOT / 2, -2);
+        strip.Rect.Picture("brand/logo-small").At(Anchor.Left, LOGO_SLOT / 2, -2);
         var text = strip.Rect.Text((LocalizedString?)null, BANNER_TEXT, Screen.WIDTH - LOGO_SLOT - 40, lines: 2);
         text.Label.Align = TextAlign.Left;
         return canvas.Owner.Add(new TipView(text.At(LOGO_SLOT / 2, -3)));

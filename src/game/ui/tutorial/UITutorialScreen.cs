@@ -75,12 +75,9 @@ public sealed class UITutorialScreen(
     private void ShowWhereToTap(bool isAnywhere)
     {
         _cue.Show(isAnywhere);
-        // A step with no target speaks of the level as a whole, in which the furnace matters most.
-        var subject = isAnywhere ? HeightOf(Stage.Find<Hole>() ?? (Component)Shooter.Instance) : _clickable.Transform.Position.Y;
-        _descriptionPanel.KeepClearOf(subject, HeightOf(Shooter.Instance));
+        var shooter = Camera.Main.WorldToScreen(Shooter.Instance.Transform.Position).Y;
+        _descriptionPanel.KeepClearOf(isAnywhere ? shooter : _clickable.Transform.Position.Y, shooter);
         _descriptionPanel.ShowTapHint(isAnywhere);
-
-        static float HeightOf(Component inWorld) => Camera.Main.WorldToScreen(inWorld.Transform.Position).Y;
     }
 
     private TutorialStepSO? EndStep()
