@@ -5,10 +5,12 @@ namespace Tarvo.Desktop;
 /// <summary>Runs the game in a window until the player or the system ends it.</summary>
 public sealed class DesktopHost : IDisposable
 {
-    private const string DATA_FOLDER_VARIABLE = "TARVO_DATA_DIR";
+    public const string DATA_FOLDER_VARIABLE = "TARVO_DATA_DIR";
+
     private const string ICON = "brand/icon";
 
-    private readonly GameWindow _window = GameWindow.Open();
+    private readonly GameWindow _window;
+    private readonly FramePacer _pacer = new();
     private readonly DesktopDevice _device = new();
     private readonly AudioOutput? _audio;
     private readonly Engine _engine;
@@ -16,8 +18,10 @@ public sealed class DesktopHost : IDisposable
     private volatile bool _isQuitting;
     private bool _isMinimized;
 
-    public DesktopHost()
+    /// <summary>Takes the window over, and closes it in the end.</summary>
+    public DesktopHost(GameWindow window)
     {
+        _window = window;
         _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
         _audio = AudioOutput.TryOpen(out var whySilent);
         _engine = new Engine(new HostSetup
@@ -32,26 +36,26 @@ public sealed class DesktopHost : IDisposable
             Log.Info($"There is no sound device, so the game is silent ({whySilent}).");
     }
 
-    /// <summary>False when the game could not go on; it has logged why.</summary>
-    public bool Run()
+    public bool IsRunning => !_isQuitting && !Application.HasFailed;
+
+    /// <summary>Boots the game and shows its first frame. What can wait comes after that.</summary>
+    public void Start()
     {
         TarvoGame.Start();
         _window.Present(_engine);
         _window.SetIcon(Assets.Sprite(ICON));
         DesktopDevice.WatchControllers();
+    }
 
-        var pacer = new FramePacer();
-        while (!_isQuitting && !Application.HasFailed)
-        {
-            var elapsed = pacer.WaitForNextFrame(_isMinimized ? FramePacer.IDLE_RATE : Application.TargetFrameRate);
-            HandleEvents();
-            _engine.Frame(elapsed);
-            _audio?.FeedLoops();
-            if (!_isMinimized)
-                _window.Present(_engine);
-        }
-
-        return !Application.HasFailed;
+    /// <summary>Waits for the next frame's time, runs it and shows it.</summary>
+    public void RunFrame()
+    {
+        var elapsed = _pacer.WaitForNextFrame(_isMinimized ? FramePacer.IDLE_RATE : Application.TargetFrameRate);
+        HandleEvents();
+        _engine.Frame(elapsed);
+        _audio?.FeedLoops();
+        if (!_isMinimized)
+            _window.Present(_engine);
     }
 
     public void Dispose()

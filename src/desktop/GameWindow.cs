@@ -89,6 +89,20 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_RenderPresent(_renderer);
     }
 
+    /// <summary>Shows the last frame's triangles once more, which is the share of a frame that is SDL's alone.</summary>
+    public void PresentAgain()
+    {
+        Submit();
+        SDL_RenderPresent(_renderer);
+    }
+
+    /// <summary>Returns once the driver has really drawn what it was given. Reading a pixel back is the way to know.</summary>
+    public void AwaitDrawing()
+    {
+        var pixel = new SDL_Rect { w = 1, h = 1 };
+        SDL_DestroySurface(SDL_RenderReadPixels(_renderer, &pixel));
+    }
+
     /// <summary>Draws the current frame and writes it to a PNG file.</summary>
     public void SavePicture(Engine engine, string path)
     {

@@ -6,8 +6,11 @@ internal static class Program
     {
         try
         {
-            using var host = new DesktopHost();
-            return host.Run() ? 0 : 1;
+            using var host = new DesktopHost(GameWindow.Open());
+            host.Start();
+            while (host.IsRunning)
+                host.RunFrame();
+            return Application.HasFailed ? 1 : 0;
         }
         catch (Exception exception) when (exception is HostException or ContentException)
         {

@@ -12,7 +12,9 @@ internal static class Program
         ["level"] = (LevelCommand.USAGE, LevelCommand.Run),
         ["shots"] = (ShotsCommand.USAGE, ShotsCommand.Run),
         ["campaign"] = (CampaignCommand.USAGE, CampaignCommand.Run),
+        ["bench"] = (BenchCommand.USAGE, BenchCommand.Run),
         ["kill"] = (KillCommand.USAGE, KillCommand.Run),
+        [Launch.COMMAND] = (Launch.USAGE, Launch.Serve),
         [Saver.COMMAND] = (Saver.USAGE, Saver.Run),
         [AttemptPool.COMMAND] = (AttemptPool.USAGE, AttemptPool.Serve),
     };

@@ -29,6 +29,8 @@ public class Sandbox : IDisposable
 
     public IEnumerable<string> Errors => Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
 
+    public bool IsClickQueued { get; private set; }
+
     public Engine Engine => _engine ?? throw new InvalidOperationException("The sandbox has not been started.");
 
     private string ContentOverlay => Path.Combine(_folder, "content");
@@ -76,6 +78,7 @@ public class Sandbox : IDisposable
     public void Step(double elapsed = FRAME)
     {
         Clock.Advance(TimeSpan.FromSeconds(elapsed));
+        IsClickQueued = false;
         Engine.Frame(elapsed);
     }
 
@@ -100,14 +103,24 @@ public class Sandbox : IDisposable
     }
 
     /// <summary>Queues a pointer event for the next step.</summary>
-    public void Send(PointerPhase phase, Vector2 point, float wheel = 0) => Engine.Send(new PointerEvent(phase, point, wheel));
+    public void Send(PointerPhase phase, Vector2 point, float wheel = 0)
+    {
+        IsClickQueued |= phase == PointerPhase.Up;
+        Engine.Send(new PointerEvent(phase, point, wheel));
+    }
 
-    /// <summary>Moves there, presses and releases, all within one frame.</summary>
-    public void Tap(Vector2 point)
+    /// <summary>Queues a move, a press and a release for the next step.</summary>
+    public void QueueClick(Vector2 point)
     {
         Send(PointerPhase.Move, point);
         Send(PointerPhase.Down, point);
         Send(PointerPhase.Up, point);
+    }
+
+    /// <summary>Clicks within one frame.</summary>
+    public void Tap(Vector2 point)
+    {
+        QueueClick(point);
         Step();
     }
 

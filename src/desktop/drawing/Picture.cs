@@ -31,9 +31,9 @@ internal sealed class Picture(Sprite sprite, float[] densities)
     }
 
     /// <summary>Draws the pixels, or waits for the thread that is at it, and hands each bitmap over.</summary>
-    public TextureRegion[] Upload(Func<Picture, SKBitmap, TextureRegion> place)
+    public TextureRegion[] Upload(Func<Picture, Pixels, TextureRegion> place)
     {
-        Regions = Array.ConvertAll(_bitmaps.Value, bitmap => place(this, bitmap));
+        Regions = Array.ConvertAll(_bitmaps.Value, bitmap => place(this, Pixels.Of(bitmap)));
         Array.ForEach(_bitmaps.Value, bitmap => bitmap.Dispose());
         return Regions;
     }

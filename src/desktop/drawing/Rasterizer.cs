@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Tarvo.Desktop;
 
 /// <summary>
-/// Turns pictures and characters into premultiplied pixels. Each bitmap has a border of one pixel that repeats its edge,
+/// Turns pictures into premultiplied pixels. Each bitmap has a border of one pixel that repeats its edge,
 /// so that filtering never reaches into a neighbour in the atlas and tiled pictures join without a seam.
 /// </summary>
 internal static class Rasterizer
@@ -16,39 +16,7 @@ internal static class Rasterizer
     {
         using var svg = new SKSvg();
         var picture = Load(svg, sprite);
-        return Array.ConvertAll(densities, density =>
-        {
-            var size = Vector2.Max(Vector2.Round(sprite.Size * density), Vector2.One);
-            return Paint(size, canvas =>
-            {
-                canvas.Scale(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
-                canvas.DrawPicture(picture);
-            });
-        });
-    }
-
-    /// <summary>Draws a white character, and says what it covers around the pen at a font size of 1.</summary>
-    public static SKBitmap Draw(SKTypeface typeface, char character, float pixelSize, bool isOutline, out Rect bounds)
-    {
-        using var font = new SKFont(typeface, pixelSize) { Hinting = SKFontHinting.None };
-        using var shape = font.GetTextPath(character.ToString());
-        var growth = isOutline ? Typeface.OUTLINE_WIDTH * pixelSize : 0;
-        using var paint = new SKPaint
-        {
-            Color = SKColors.White,
-            IsAntialias = true,
-            Style = isOutline ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
-            StrokeWidth = 2 * growth,
-            StrokeJoin = SKStrokeJoin.Round,
-        };
-
-        var box = SKRectI.Ceiling(SKRect.Inflate(shape.Bounds, growth + 1, growth + 1), outwards: true);
-        bounds = new Rect(new Vector2(box.Left, -box.Bottom) / pixelSize, new Vector2(box.Right, -box.Top) / pixelSize);
-        return Paint(new Vector2(box.Width, box.Height), canvas =>
-        {
-            canvas.Translate(-box.Left, -box.Top);
-            canvas.DrawPath(shape, paint);
-        });
+        return Array.ConvertAll(densities, density => Paint(picture, sprite.Size, density));
     }
 
     private static SKPicture Load(SKSvg svg, Sprite sprite)
@@ -63,13 +31,15 @@ internal static class Rasterizer
         }
     }
 
-    private static SKBitmap Paint(Vector2 size, Action<SKCanvas> draw)
+    private static SKBitmap Paint(SKPicture picture, Vector2 units, float density)
     {
+        var size = Vector2.Max(Vector2.Round(units * density), Vector2.One);
         var bitmap = new SKBitmap((int)size.X + 2 * BORDER, (int)size.Y + 2 * BORDER, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(BORDER, BORDER);
-        draw(canvas);
+        canvas.Scale(size.X / units.X, size.Y / units.Y);
+        canvas.DrawPicture(picture);
         RepeatEdges(bitmap);
         return bitmap;
     }

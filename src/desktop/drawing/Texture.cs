@@ -1,18 +1,14 @@
-using SkiaSharp;
-
 namespace Tarvo.Desktop;
 
-/// <summary>A texture that is filled with bitmaps, shelf by shelf.</summary>
+/// <summary>A texture that is filled with pictures from its top edge down, each as high up as it fits.</summary>
 internal sealed unsafe class Texture : IDisposable
 {
     public const SDL_PixelFormat FORMAT = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
 
-    // A bitmap goes on a shelf at most this much higher than itself, or low ones would use up the high shelves.
-    private const float SHELF_SLACK = 1.3f;
-
     private readonly SDL_Texture* _texture;
-    private readonly List<(int Top, int Height, int Used)> _shelves = [];
-    private int _usedHeight;
+
+    // For each column of pixels, the first row below everything that has been placed in it.
+    private readonly int[] _filled;
 
     public Texture(SDL_Renderer* renderer, int width, int height)
     {
@@ -21,18 +17,17 @@ internal sealed unsafe class Texture : IDisposable
             throw HostException.FromSdl("a texture could not be made");
 
         SDL_SetTextureBlendMode(_texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        _filled = new int[width];
     }
 
     /// <summary>Null when there is no room.</summary>
-    public TextureRegion? TryAdd(SKBitmap bitmap)
+    public TextureRegion? TryAdd(Pixels pixels)
     {
-        if (FindShelf(bitmap.Width, bitmap.Height) is not { } index)
+        if (FindPlace(pixels.Width, pixels.Height) is not { } place)
             return null;
 
-        var shelf = _shelves[index];
-        _shelves[index] = shelf with { Used = shelf.Used + bitmap.Width };
-        var place = new SDL_Rect { x = shelf.Used, y = shelf.Top, w = bitmap.Width, h = bitmap.Height };
-        SDL_UpdateTexture(_texture, &place, bitmap.GetPixels(), bitmap.RowBytes);
+        _filled.AsSpan(place.x, place.w).Fill(place.y + place.h);
+        SDL_UpdateTexture(_texture, &place, pixels.Address, pixels.RowBytes);
 
         var size = new Vector2(_texture->w, _texture->h);
         return new TextureRegion(
@@ -43,19 +38,23 @@ internal sealed unsafe class Texture : IDisposable
 
     public void Dispose() => SDL_DestroyTexture(_texture);
 
-    private int? FindShelf(int width, int height)
+    private SDL_Rect? FindPlace(int width, int height)
     {
-        for (var i = 0; i < _shelves.Count; i++)
+        SDL_Rect? best = null;
+        var lowestTop = _texture->h - height;
+        for (var left = 0; left + width <= _filled.Length; left++)
         {
-            if (_shelves[i].Height >= height && _shelves[i].Height <= height * SHELF_SLACK && _shelves[i].Used + width <= _texture->w)
-                return i;
+            // Only a step is worth trying: further along a level stretch, the same height or a greater one is in the way.
+            if (left > 0 && _filled[left] == _filled[left - 1])
+                continue;
+
+            var top = 0;
+            foreach (var filled in _filled.AsSpan(left, width))
+                top = Math.Max(top, filled);
+            if (top <= lowestTop)
+                (best, lowestTop) = (new SDL_Rect { x = left, y = top, w = width, h = height }, top - 1);
         }
 
-        if (_usedHeight + height > _texture->h || width > _texture->w)
-            return null;
-
-        _shelves.Add((_usedHeight, height, 0));
-        _usedHeight += height;
-        return _shelves.Count - 1;
+        return best;
     }
 }

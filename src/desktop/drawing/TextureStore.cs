@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarvo.Desktop;
 
 /// <summary>
@@ -22,10 +20,10 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         (int)SDL_GetNumberProperty(SDL_GetRendererProperties(renderer), SDL_PROP_RENDERER_MAX_TEXTURE_SIZE_NUMBER, 0) is > 0 and var size ? size : 4096;
 
     private readonly Dictionary<Sprite, Picture> _pictures = [];
-    private readonly Dictionary<(char Character, int SizeStep, bool IsOutline), Glyph> _glyphs = [];
+    private readonly Dictionary<(char Character, int SizeStep, bool IsOutline), Glyph> _glyphs = new(4096);
     private readonly List<Texture> _atlas = [];
     private PictureWorkers _workers = new();
-    private SKTypeface? _typeface;
+    private GlyphPainter? _glyphPainter;
     private float _density = density;
     private (float Density, long Since) _window = (density, 0);
     private long _frame;
@@ -58,15 +56,15 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (_glyphs.TryGetValue((character, sizeStep, isOutline), out var glyph))
             return glyph;
 
-        _typeface ??= SKTypeface.FromFile(Assets.PathOf(Typeface.FILE));
-        using var bitmap = Rasterizer.Draw(_typeface, character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
-        return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(bitmap), bounds);
+        _glyphPainter ??= new GlyphPainter(Assets.PathOf(Typeface.FILE));
+        var pixels = _glyphPainter.Draw(character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
+        return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(pixels), bounds);
     }
 
     public void Dispose()
     {
         DropTextures();
-        _typeface?.Dispose();
+        _glyphPainter?.Dispose();
     }
 
     private static bool IsBackdrop(Sprite sprite) => MathF.Max(sprite.Size.X, sprite.Size.Y) > LARGEST_IN_ATLAS;
@@ -122,19 +120,22 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         }
     }
 
-    private TextureRegion Place(Picture picture, SKBitmap bitmap) => IsBackdrop(picture.Sprite)
-        ? (picture.OwnTexture = new Texture(renderer, bitmap.Width, bitmap.Height)).TryAdd(bitmap)!.Value
-        : AddToAtlas(bitmap);
+    private TextureRegion Place(Picture picture, Pixels pixels) => IsBackdrop(picture.Sprite)
+        ? (picture.OwnTexture = new Texture(renderer, pixels.Width, pixels.Height)).TryAdd(pixels)!.Value
+        : AddToAtlas(pixels);
 
-    private TextureRegion AddToAtlas(SKBitmap bitmap)
+    private TextureRegion AddToAtlas(Pixels pixels)
     {
-        if (_atlas.Count > 0 && _atlas[^1].TryAdd(bitmap) is { } region)
-            return region;
+        foreach (var page in _atlas)
+        {
+            if (page.TryAdd(pixels) is { } region)
+                return region;
+        }
 
         // At a density of 1 all the small pictures and the characters of a language fit into 4096 pixels square.
         var side = Math.Min(Math.Max((int)(4096 * _density), 1024), _largestTexture);
         _atlas.Add(new Texture(renderer, side, side));
-        return _atlas[^1].TryAdd(bitmap)!.Value;
+        return _atlas[^1].TryAdd(pixels)!.Value;
     }
 
     private void DropTextures()

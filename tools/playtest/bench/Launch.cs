@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using SDL;
+using Tarvo.Desktop;
+using static SDL.SDL3;
+
+namespace Tarvo.Playtest;
+
+/// <summary>The milliseconds from the start of a process to its first frame and to its main menu, and its peak memory.</summary>
+internal sealed record Launch(double FirstFrame, double MainMenu, double Megabytes)
+{
+    public const string COMMAND = "launch";
+    public const string USAGE = $"{BARE}|{GAME} (started by bench)";
+
+    private const string BARE = "bare";
+    private const string GAME = "game";
+
+    /// <summary>Launches a bare SDL window and the game in turns, and takes the medians.</summary>
+    public static (Launch Bare, Launch Game) Compare(int times)
+    {
+        var pairs = Enumerable.Range(0, times).Select(_ => (Bare: Of(BARE), Game: Of(GAME))).ToList();
+        return (Median(pairs.ConvertAll(pair => pair.Bare)), Median(pairs.ConvertAll(pair => pair.Game)));
+    }
+
+    /// <summary>The child's side: a line at the first frame, a line at the main menu, and a line with its memory.</summary>
+    public static int Serve(Arguments arguments)
+    {
+        var subject = arguments.Next("subject");
+        arguments.End();
+        if (subject == BARE)
+            ShowBareWindow();
+        else
+            ShowGame();
+        Console.WriteLine(MemoryUse.PeakMegabytes);
+        return 0;
+    }
+
+    private static Launch Of(string subject)
+    {
+        var data = Directory.CreateTempSubdirectory("tarvo-");
+        Environment.SetEnvironmentVariable(DesktopHost.DATA_FOLDER_VARIABLE, data.FullName);
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        var watch = Stopwatch.StartNew();
+        using var child = Program.StartChild(COMMAND, subject);
+        var launch = new Launch(TimeOfLine(), TimeOfLine(), double.Parse(Line(), CultureInfo.InvariantCulture));
+        child.WaitForExit();
+        data.Delete(recursive: true);
+        return launch;
+
+        string Line() => child.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The {subject} launch failed.");
+
+        double TimeOfLine()
+        {
+            Line();
+            return watch.Elapsed.TotalMilliseconds;
+        }
+    }
+
+    private static Launch Median(List<Launch> launches)
+    {
+        return new Launch(Of(launch => launch.FirstFrame), Of(launch => launch.MainMenu), Of(launch => launch.Megabytes));
+
+        double Of(Func<Launch, double> figure) => launches.Select(figure).Order().ElementAt(launches.Count / 2);
+    }
+
+    private static unsafe void ShowBareWindow()
+    {
+        const int HEIGHT = BenchCommand.WINDOW_HEIGHT;
+
+        SDL_Window* window;
+        SDL_Renderer* renderer;
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !SDL_CreateWindowAndRenderer("", HEIGHT * 9 / 16, HEIGHT, 0, &window, &renderer))
+            throw new InvalidOperationException(SDL_GetError());
+
+        SDL_RenderClear(renderer);
+        SDL_RenderPresent(renderer);
+        Console.WriteLine("first frame");
+        Console.WriteLine("no menu");
+    }
+
+    private static void ShowGame()
+    {
+        using var host = new DesktopHost(GameWindow.OpenOffscreen(BenchCommand.WINDOW_HEIGHT));
+        host.Start();
+        Console.WriteLine("first frame");
+        while (Sandbox.FindPressable("Play") is null && host.IsRunning)
+            host.RunFrame();
+        if (host.IsRunning)
+            Console.WriteLine("main menu");
+    }
+}
