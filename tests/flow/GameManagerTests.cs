@@ -77,6 +77,22 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void A_replay_at_the_moment_of_the_win_is_not_greeted_by_the_win_banner()
+    {
+        using var game = GameSandbox.InLevel(1, LevelText.With());
+        game.Run(1);
+        Manager.GameOver(true);
+        // The pause holds the win sequence back until the replay has set time going again.
+        Manager.GamePause();
+
+        game.LoadLevel();
+        game.Run(2.5);
+
+        var banner = InLevel.Open<UITargetBar>().Transform;
+        Assert.DoesNotContain(InLevel.Below<Image>(banner), image => image.Sprite?.Name == "ui/check");
+    }
+
+    [Fact]
     public void Replaying_twice_during_the_intro_starts_the_level_once()
     {
         using var game = GameSandbox.Started();

@@ -9,14 +9,7 @@ public sealed class UILoadingScreen(CanvasGroup canvasGroup) : Component
 
     private readonly CanvasGroup _canvasGroup = canvasGroup;
 
-    /// <summary>Whether it was last asked to cover the screen, not to clear.</summary>
-    public bool IsCovering { get; private set; }
-
-    public void FullShow()
-    {
-        IsCovering = true;
-        _canvasGroup.SetCanvasGroupActive(true);
-    }
+    public void FullShow() => _canvasGroup.SetCanvasGroupActive(true);
 
     public LoopTask FadeIn() => Fade(isCovering: true);
 
@@ -24,7 +17,6 @@ public sealed class UILoadingScreen(CanvasGroup canvasGroup) : Component
 
     private async LoopTask Fade(bool isCovering)
     {
-        IsCovering = isCovering;
         Tween.Kill(_canvasGroup);
         _canvasGroup.SetCanvasGroupInteractable(true);
         _canvasGroup.Alpha = isCovering ? 0 : 1;

@@ -38,8 +38,6 @@ public sealed partial class UIManager(
     public async LoopTask FadeOut()
     {
         await _loadingScreen.Activated().FadeOut();
-        // A fade-in that cut this fade short has taken the cover over.
-        if (!_loadingScreen.IsCovering)
-            _loadingScreen.Owner.SetActive(false);
+        _loadingScreen.Owner.SetActive(false);
     }
 }
