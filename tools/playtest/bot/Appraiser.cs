@@ -1,6 +1,6 @@
 namespace Tarvo.Playtest;
 
-/// <summary>What a shot is worth, counted in balls cleared from a chain that is still far from its furnace. A miss is worth 0.</summary>
+/// <summary>What a shot is worth, in balls cleared from a chain that is far from its furnace. A miss is worth 0.</summary>
 internal sealed class Appraiser(Sight sight, Skill skill, Random random)
 {
     private const int SHORTEST_MATCH = 3;

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Tarvo.Playtest;
 
-/// <summary>Plays attempts side by side. Only one engine runs in a process, so each job is a child that serves them one by one.</summary>
+/// <summary>Plays attempts side by side. Only one engine runs in a process, so each job is a child process.</summary>
 internal static class AttemptPool
 {
     public const string COMMAND = "attempts";

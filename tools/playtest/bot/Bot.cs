@@ -1,7 +1,7 @@
 namespace Tarvo.Playtest;
 
 /// <summary>
-/// Plays whichever level is running, by pointer and at a human pace. It presses no button, so it uses no booster and never revives.
+/// Plays whichever level is running, by pointer and at a human pace. It presses no button: no booster, no revive.
 /// It has a random source of its own: the same seeds give the same game.
 /// </summary>
 public sealed class Bot
@@ -27,10 +27,10 @@ public sealed class Bot
         _planner = new Planner(_sight, skill, _random);
     }
 
-    private static bool HasControl =>
-        GameManager.Instance is { HasPlayControl: true, GameState: GameState.Gameplay } && InputManager.Instance.IsGameplayInputEnabled;
+    private static bool HasControl => GameManager.Instance is { HasPlayControl: true, GameState: GameState.Gameplay }
+        && InputManager.Instance.IsGameplayInputEnabled;
 
-    /// <summary>Call once before each step. It queues whole clicks only, and does nothing while the player has no control.</summary>
+    /// <summary>Call once before each step. It queues whole clicks only, and does nothing without play control.</summary>
     public void Act()
     {
         if (!_skill.Plays || _game.Data.RunData.CurrentLevel is not { } level || !HasControl)
@@ -79,7 +79,8 @@ public sealed class Bot
         _busyUntil = Time.Now + (_hasSwapped ? _skill.SwapTime : _skill.AimTime);
     }
 
-    private bool IsWaitingForCalm() => _skill.WaitsForCalm && _sight.IsChainRollingBack && Time.Now < _busyUntil + LONGEST_WAIT_FOR_CALM;
+    private bool IsWaitingForCalm() =>
+        _skill.WaitsForCalm && _sight.IsChainRollingBack && Time.Now < _busyUntil + LONGEST_WAIT_FOR_CALM;
 
     private void Fire(Shooter shooter, Shot shot)
     {

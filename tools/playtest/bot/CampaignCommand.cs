@@ -2,7 +2,7 @@ using Tarvo.Scenes;
 
 namespace Tarvo.Playtest;
 
-/// <summary>Has the bots play the levels over many seeds, prints a row for each level, and holds them to the campaign's lines.</summary>
+/// <summary>Has the bots play the levels over many seeds, prints a row for each, and holds them to the lines.</summary>
 internal static class CampaignCommand
 {
     public const string USAGE = "[--seeds N] [--first-seed S] [--levels A-B] [--jobs J]";
@@ -19,7 +19,8 @@ internal static class CampaignCommand
 
         var titles = ReadTitles();
         var (levels, seeds) = (ParseLevels(range, titles.Count), Enumerable.Range(firstSeed, seedCount).ToList());
-        List<Attempt> attempts = [.. from level in levels from skill in Skill.All from seed in seeds select new Attempt(level, skill, seed)];
+        List<Attempt> attempts =
+            [.. from level in levels from skill in Skill.All from seed in seeds select new Attempt(level, skill, seed)];
         var outcomes = AttemptPool.Start(attempts, jobs);
 
         Console.WriteLine(CampaignTable.Heading);
@@ -47,7 +48,7 @@ internal static class CampaignCommand
         if (faults.Count > 0)
             return 1;
 
-        Console.WriteLine(isWholeCampaign ? "Every line is met." : "These levels meet their lines; the regions were not compared.");
+        Console.WriteLine(isWholeCampaign ? "Every line is met." : "These levels meet their lines; regions were not compared.");
         return 0;
     }
 

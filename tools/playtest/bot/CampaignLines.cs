@@ -30,5 +30,7 @@ public static class CampaignLines
     }
 
     public static List<(int Region, double Rate)> CasualRates(IEnumerable<LevelResult> results) =>
-        [.. results.GroupBy(result => result.Region).Select(region => (region.Key, region.Average(result => result.Casual.WinRate)))];
+    [
+        .. results.GroupBy(result => result.Region).Select(region => (region.Key, region.Average(level => level.Casual.WinRate))),
+    ];
 }

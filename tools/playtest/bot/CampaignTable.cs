@@ -1,16 +1,16 @@
 namespace Tarvo.Playtest;
 
-/// <summary>The text of the campaign's table; docs/playtest.md explains the columns.</summary>
+/// <summary>The text of the campaign's table; docs/content.md explains the columns.</summary>
 internal static class CampaignTable
 {
     private const string PLAYER_COLUMNS = " wins  time stars  score reach  lost";
     private const string IDLE_COLUMNS = " wins  lost";
 
-    public static string Heading =>
-        Line("", "", " careful", " casual", " idle") + Environment.NewLine + Line("level", "mode", PLAYER_COLUMNS, PLAYER_COLUMNS, IDLE_COLUMNS);
+    public static string Heading => Line("", "", " careful", " casual", " idle") + Environment.NewLine
+        + Line("level", "mode", PLAYER_COLUMNS, PLAYER_COLUMNS, IDLE_COLUMNS);
 
-    public static string Row(LevelResult result, string name, string mode) => Line(
-        $"{result.Level,2} {name}", mode, Player(result.Careful), Player(result.Casual), $"{Share(result.Idle.WinRate),5}{Lost(result.Idle)}");
+    public static string Row(LevelResult result, string name, string mode) =>
+        Line($"{result.Level,2} {name}", mode, Player(result.Careful), Player(result.Casual), Idle(result.Idle));
 
     public static string Share(double? share) => $"{share * 100:F0}%";
 
@@ -24,9 +24,12 @@ internal static class CampaignTable
         + $"{Share(Tally.Median(tally.Outcomes, outcome => outcome.Reach)),6}"
         + Lost(tally);
 
+    private static string Idle(Tally tally) => $"{Share(tally.WinRate),5}{Lost(tally)}";
+
     private static string Lost(Tally tally) => $"{Clock(Tally.Median(tally.Losses, loss => loss.Seconds)),6}";
 
     private static string Number(double? number) => number is null ? "-" : $"{number:F0}";
 
-    private static string Clock(double? seconds) => seconds is { } time ? $"{TimeSpan.FromSeconds(Math.Round(time)):m\\:ss}" : "-";
+    private static string Clock(double? seconds) =>
+        seconds is { } time ? $"{TimeSpan.FromSeconds(Math.Round(time)):m\\:ss}" : "-";
 }

@@ -1,6 +1,6 @@
 namespace Tarvo.Playtest;
 
-/// <summary>Where a shot would end in each direction round the shooter, with everything moved on to the time of its arrival.</summary>
+/// <summary>Where a shot would end in each direction round the shooter, allowing for what moves meanwhile.</summary>
 internal sealed class Fan(Sight sight, Skill skill)
 {
     public const int RAYS = 720;
@@ -10,7 +10,7 @@ internal sealed class Fan(Sight sight, Skill skill)
     private const float SLOWED_SHOT_SPEED = 8;
     private const float SHOT_RADIUS = Ball.BALL_SIZE / 2;
     private const float BEAK_REACH = 0.75f;
-    private const float LASER_REACH = 0.4f;
+    private const float LASER_REACH = 0.55f;
     private const float LASER_STEP = 0.2f;
     private const float LASER_CAUTION = 0.1f;
 
@@ -38,8 +38,9 @@ internal sealed class Fan(Sight sight, Skill skill)
             AddLaser(laser);
     }
 
+    /// <summary>How long from now the player expects a shot to take there.</summary>
     private float TimeToReach(Vector2 center, float reach) =>
-        skill.AimTime + MathF.Max(0, Vector2.Distance(_origin, center) - reach - BEAK_REACH) / _shotSpeed;
+        skill.AimTime + skill.Lead * MathF.Max(0, Vector2.Distance(_origin, center) - reach - BEAK_REACH) / _shotSpeed;
 
     private void AddBall(int index)
     {
@@ -48,7 +49,7 @@ internal sealed class Fan(Sight sight, Skill skill)
             return;
 
         var path = ball.Chain.Path;
-        var distance = ball.DistanceAfter(skill.Lead * TimeToReach(path.PointAt(ball.DistanceAfter(0)).XY(), Ball.BALL_SIZE));
+        var distance = ball.DistanceAfter(TimeToReach(path.PointAt(ball.DistanceAfter(0)).XY(), Ball.BALL_SIZE));
         var center = path.PointAt(distance);
         if (!Field.IsCovered(center))
             AddDisc(center.XY(), Ball.BALL_SIZE, new Impact(0, index), path.DirectionAt(distance).XY());
@@ -60,7 +61,7 @@ internal sealed class Fan(Sight sight, Skill skill)
             return;
 
         var reach = body.Collider.Radius + SHOT_RADIUS;
-        AddDisc(body.Position + body.Velocity * (skill.Lead * TimeToReach(body.Position, reach)), reach, new Impact(0, Body: body));
+        AddDisc(body.Position + body.Velocity * TimeToReach(body.Position, reach), reach, new Impact(0, Body: body));
     }
 
     // The time that is asked about is never longer than the warning which the player gets.
@@ -74,7 +75,7 @@ internal sealed class Fan(Sight sight, Skill skill)
             for (var step = 0; step <= steps; step++)
             {
                 var point = Vector2.Lerp(from, to, step / steps);
-                if (laser.TimeToLaunch <= skill.Lead * (TimeToReach(point, 0) + LASER_CAUTION))
+                if (laser.TimeToLaunch <= TimeToReach(point, 0) + LASER_CAUTION)
                     AddDisc(point, LASER_REACH, default);
             }
         }

@@ -13,5 +13,6 @@ public static class Field
 
     public static bool IsCovered(Vector3 point) => point.Z > Depths.PLAY + Ball.BALL_SIZE / 2;
 
-    public static bool Shows(Vector3 point) => !IsCovered(point) && MathF.Abs(point.X) < HALF_WIDTH && point.Y is > BOTTOM and < TOP;
+    public static bool Shows(Vector3 point) =>
+        !IsCovered(point) && MathF.Abs(point.X) < HALF_WIDTH && point.Y is > BOTTOM and < TOP;
 }

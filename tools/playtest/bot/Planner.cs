@@ -12,7 +12,9 @@ internal sealed class Planner(Sight sight, Skill skill, Random random)
     // Evenly likely errors of the hand, in standard deviations.
     private static readonly float[] _errors = [-1.6f, -0.8f, -0.4f, 0, 0.4f, 0.8f, 1.6f];
 
-    private readonly int[] _rayErrors = [.. _errors.Select(error => (int)MathF.Round(error * skill.AimErrorDegrees * Fan.RAYS_PER_DEGREE))];
+    private readonly int[] _rayErrors =
+        [.. _errors.Select(error => (int)MathF.Round(error * skill.AimErrorDegrees * Fan.RAYS_PER_DEGREE))];
+
     private readonly Fan _fan = new(sight, skill);
     private readonly Appraiser _appraiser = new(sight, skill, random);
     private readonly float[] _worths = new float[Fan.RAYS];

@@ -1,6 +1,6 @@
 namespace Tarvo.Playtest;
 
-/// <summary>A chain ball as it looks. One that is out of sight is only a place in the chain, with no colour, kind or ice.</summary>
+/// <summary>A chain ball as it looks. One that is out of sight is only a place, with no colour, kind or ice.</summary>
 internal readonly record struct SeenBall(PathManager Chain, BallQueueSegment? Segment, float Distance, float Speed)
 {
     public bool IsInSight { get; init; }

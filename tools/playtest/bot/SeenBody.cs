@@ -1,6 +1,6 @@
 namespace Tarvo.Playtest;
 
-/// <summary>Something round that stops a shot: an obstacle, a prop, the boss or a missile. Its motion is learnt by watching.</summary>
+/// <summary>Something round that stops a shot: an obstacle, a prop, the boss or a missile.</summary>
 internal sealed class SeenBody(Collider collider, double noticedAt = 0)
 {
     public Collider Collider { get; } = collider;

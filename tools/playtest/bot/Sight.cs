@@ -104,13 +104,20 @@ internal sealed class Sight(Skill skill, Random random)
         for (var i = 0; i < chain.Balls.Count; i++)
         {
             var ball = chain.Balls[i];
-            var seen = new SeenBall(chain, ball.BallQueueSegment, ball.DistanceTravelled, ball.BallQueueSegment?.CurrentSpeed ?? 0);
+            var segment = ball.BallQueueSegment;
+            var seen = new SeenBall(chain, segment, ball.DistanceTravelled, segment?.CurrentSpeed ?? 0);
             if (Field.Shows(ball.Transform.Position) && !ball.IsTail())
             {
                 danger = MathF.Max(danger, seen.Progress);
                 IsChainRollingBack |= seen.Speed < 0;
-                var color = ball.IsColorBall() ? ball.BallColor : BallColor.Null;
-                seen = seen with { IsInSight = true, Color = color, Kind = ball.SpecialBallType, Ice = ball.IceLayers, Danger = danger };
+                seen = seen with
+                {
+                    IsInSight = true,
+                    Color = ball.IsColorBall() ? ball.BallColor : BallColor.Null,
+                    Kind = ball.SpecialBallType,
+                    Ice = ball.IceLayers,
+                    Danger = danger,
+                };
             }
 
             Balls.Add(seen);

@@ -9,7 +9,7 @@ public sealed record Skill(string Name)
         ThinkTime = (0.5f, 0.7f),
         AimTime = 0.2f,
         SwapTime = 0.15f,
-        ReactionTime = (0.3f, 1.1f),
+        ReactionTime = (0.2f, 0.9f),
         AimErrorDegrees = 1.2f,
         Lead = 1,
         CombosForeseen = 3,
@@ -24,9 +24,9 @@ public sealed record Skill(string Name)
         ThinkTime = (0.95f, 1.35f),
         AimTime = 0.35f,
         SwapTime = 0.3f,
-        ReactionTime = (0.6f, 2.2f),
+        ReactionTime = (0.2f, 1.4f),
         AimErrorDegrees = 3.5f,
-        Lead = 0.6f,
+        Lead = 0.5f,
         Oversight = 0.2f,
         SpareUse = 0.35f,
     };
@@ -51,7 +51,7 @@ public sealed record Skill(string Name)
     /// <summary>The standard deviation of the hand.</summary>
     public float AimErrorDegrees { get; init; }
 
-    /// <summary>The share of a target's motion that is allowed for.</summary>
+    /// <summary>The share of a target's motion during the shot's flight that is allowed for.</summary>
     public float Lead { get; init; }
 
     public int CombosForeseen { get; init; }
