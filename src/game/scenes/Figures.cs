@@ -19,8 +19,15 @@ public static class Figures
     public static SpriteRenderer Shine(this SceneObject target, string picture, float depth, Color color) =>
         target.Add(new SpriteRenderer(Assets.Sprite(picture)) { DepthOffset = depth, IsAdditive = true, Color = color });
 
+    /// <summary>A material that is drawn as light, for beams and trails.</summary>
+    public static Material Light(string picture) => new(Assets.Sprite(picture)) { IsAdditive = true };
+
     public static ParticleSystem Emit(this SceneObject target, float depth, params ParticleSettings[] layers) =>
         target.Add(new ParticleSystem(layers) { DepthOffset = depth });
+
+    /// <summary>An effect that waits until it is played.</summary>
+    public static ParticleSystem EmitOnCall(this SceneObject target, float depth, params ParticleSettings[] layers) =>
+        target.Add(new ParticleSystem(layers) { DepthOffset = depth, PlayOnAwake = false });
 
     /// <summary>Makes the parts below this object move through these curves for as long as it lives.</summary>
     public static void Idle(this SceneObject figure, float period, params Curve[] curves)
@@ -33,6 +40,13 @@ public static class Figures
     {
         target.Transform.LocalScale = new Vector3(scale);
         return target;
+    }
+
+    /// <summary>Leaves a picture clear until an animation fades it in.</summary>
+    public static SpriteRenderer Faded(this SpriteRenderer picture)
+    {
+        picture.Color = picture.Color with { A = 0 };
+        return picture;
     }
 
     /// <summary>Switches a part off until its component has a use for it.</summary>

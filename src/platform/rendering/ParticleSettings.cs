@@ -45,6 +45,9 @@ public sealed record ParticleSettings(Sprite Sprite)
 
     public Color? EndColor { get; init; }
 
+    /// <summary>Starts in the system's <see cref="ParticleSystem.Accent"/>, when it has one.</summary>
+    public bool TakesAccent { get; init; }
+
     /// <summary>The share of its life over which a particle appears.</summary>
     public float FadeIn { get; init; }
 

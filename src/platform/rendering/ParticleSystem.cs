@@ -22,9 +22,13 @@ public sealed class ParticleSystem(params ParticleSettings[] layers) : Renderer
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The colour of the layers that take one, until it is played again.</summary>
+    public Color? Accent { get; set; }
+
     public void Play()
     {
         IsPlaying = true;
+        Accent = null;
         _startTime = Time.Now;
         _seed = (int)Time.Frame * 31 + (int)(Transform.Position.X * 977 + Transform.Position.Y * 131);
     }
@@ -89,6 +93,7 @@ public sealed class ParticleSystem(params ParticleSettings[] layers) : Renderer
     private Color ColorAt(ParticleSettings layer, float life)
     {
         var fade = (life < layer.FadeIn ? life / layer.FadeIn : 1) * (1 - life < layer.FadeOut ? (1 - life) / layer.FadeOut : 1);
-        return Color.Lerp(layer.StartColor, layer.EndColor ?? layer.StartColor, life) * Color * new Color(1, 1, 1, fade);
+        var start = layer.TakesAccent && Accent is { } accent ? accent with { A = layer.StartColor.A } : layer.StartColor;
+        return Color.Lerp(start, layer.EndColor ?? start, life) * Color * new Color(1, 1, 1, fade);
     }
 }

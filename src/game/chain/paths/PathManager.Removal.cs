@@ -11,7 +11,8 @@ public sealed partial class PathManager
     public void EliminateBallWithEffects(int globalIndex, ref float minDistanceTravelled, ParticleEffectType effectType)
     {
         var ball = _balls[globalIndex];
-        EffectManager.Instance.AcquireParticleEffect(effectType, ball.Transform.Position);
+        var burst = EffectManager.Instance.AcquireParticleEffect(effectType, ball.Transform.Position);
+        burst.Accent = Palette.BallColorToColor(ball.BallColor);
         OnEliminatedEvent?.Invoke(ball.BallColor);
         minDistanceTravelled = MathF.Min(minDistanceTravelled, ball.DistanceTravelled);
         Discard(ball);

@@ -31,6 +31,8 @@ public sealed partial class Shooter(
 
     public event Action<Ball>? OnBallShot;
 
+    public event Action? OnSwapped;
+
     /// <summary>The loaded ball; none before <see cref="Init"/>.</summary>
     public Ball? ReadyBall => _readyBall;
 
@@ -78,6 +80,7 @@ public sealed partial class Shooter(
 
         SetReadyBall(spare);
         SetSpareBall(ready);
+        OnSwapped?.Invoke();
     }
 
     /// <summary>Replaces the loaded ball, unless that is of the same kind. Multicolour comes as a pair.</summary>

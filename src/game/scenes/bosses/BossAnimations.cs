@@ -32,7 +32,9 @@ public static class BossAnimations
             new Curve("Figure", Channel.Y, (0, 0), (WINDUP_TIME, 0.1f)),
             new Curve("Halo", Channel.Scale, (0, 1), (WINDUP_TIME, 1.2f)),
             new Curve("Breath", Channel.Alpha, (0, 0), (WINDUP_TIME, 1)),
-            new Curve("Breath", Channel.Scale, (0, 2.4f), (WINDUP_TIME, 0.8f)),
+            new Curve("Breath", Channel.Scale, (0, 2.4f), (WINDUP_TIME, 1.3f)),
+            new Curve("Gathering", Channel.Alpha, (0, 0), (WINDUP_TIME / 3, 1), (WINDUP_TIME * 0.8f, 1), (WINDUP_TIME, 0)),
+            new Curve("Gathering", Channel.Scale, (0, 1.7f), (WINDUP_TIME, 0.2f)),
         ]);
 
     private static AnimationClip Throw() => new(
@@ -51,6 +53,7 @@ public static class BossAnimations
         HURT_TIME,
         [
             .. Face("HurtFace"),
+            new Curve("Sting", Channel.Alpha, (0, 0.9f), (0.2f, 0)),
             .. Arms((0, 0), (0.08f, 24), (HURT_TIME, 0)),
             new Curve("Figure", Channel.ScaleX, (0, 1), (0.07f, 1.16f), (0.22f, 0.95f), (HURT_TIME, 1)),
             new Curve("Figure", Channel.ScaleY, (0, 1), (0.07f, 0.84f), (0.22f, 1.06f), (HURT_TIME, 1)),

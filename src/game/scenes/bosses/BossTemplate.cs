@@ -7,7 +7,7 @@ public sealed class BossTemplate(
     string region, Vector2 place, int health, IReadOnlyList<Vector2> route, Func<BossParts, BehaviourTask> behaviour)
 {
     private const float HIT_RADIUS = 0.78f;
-    private const float HEALTH_BAR_Y = 172;
+    private const float HEALTH_BAR_Y = 190;
     private const float BOB_TIME = 2.5f;
     private const float BOB_HEIGHT = 0.06f;
     private const float AURA_SPIN = 15;
@@ -58,9 +58,11 @@ public sealed class BossTemplate(
         AddPart(figure, "RightArm", "arm-right", _joints.Shoulder);
         AddPart(figure, "Crown", "crown", _joints.Crown);
         AddPart(figure, "Face", "face");
-        AddPart(figure, "AttackFace", "face-attack").Color = Color.White with { A = 0 };
-        AddPart(figure, "HurtFace", "face-hurt").Color = Color.White with { A = 0 };
-        figure.AddJoint("Breath", 0, _joints.MouthY).Shine("effects/glow", Depths.FLYING, Frost with { A = 0 });
+        AddPart(figure, "AttackFace", "face-attack").Faded();
+        AddPart(figure, "HurtFace", "face-hurt").Faded();
+        figure.AddJoint("Breath", 0, _joints.MouthY).Shine("effects/glow", Depths.FLYING, Frost).Faded();
+        figure.AddJoint("Gathering", 0, _joints.MouthY).Shine("effects/shockwave", Depths.FLYING, Frost).Faded();
+        figure.AddChild("Sting").Scaled(3.6f).Shine("effects/glow", Depths.FLYING, Theme.Cream).Faded();
     }
 
     private SpriteRenderer AddPart(SceneObject figure, string name, string picture, Vector2 offset = default) =>

@@ -9,14 +9,14 @@ public static class MissileTemplates
     private const float SLOW_TIME = 4;
     private const float FREEZE_TIME = 2.5f;
     private const float SPIN = -260;
-    private const float TRAIL_WIDTH = 0.42f;
-    private const float TRAIL_TIME = 0.35f;
+    private const float TRAIL_WIDTH = 0.6f;
+    private const float TRAIL_TIME = 0.45f;
 
     // A little nearer than the boss that throws it.
     private const float DEPTH = Depths.FLYING - 0.1f;
 
     /// <summary>Stops the shooter for half its time, and slows its shots and reloads for all of it.</summary>
-    public static Projectile Slow() => Missile("slow", Color.Hex(0xb48cff), Debuffing(DebuffType.Deceleration, SLOW_TIME));
+    public static Projectile Slow() => Missile("slow", Slowness, Debuffing(DebuffType.Deceleration, SLOW_TIME));
 
     public static Projectile Freeze() => Missile("freeze", Frost, Debuffing(DebuffType.BanShoot, FREEZE_TIME));
 
@@ -30,10 +30,11 @@ public static class MissileTemplates
     {
         var root = new SceneObject("Missile");
         root.Add(Collider.Sphere(RADIUS));
-        var trail = new Material(Assets.Sprite("orbs/trail")) { IsAdditive = true };
-        root.Add(new TrailRenderer(trail, TRAIL_WIDTH, TRAIL_TIME) { Color = color, DepthOffset = DEPTH });
-        root.AddChild("Glow").Scaled(1.3f).Shine("effects/glow", DEPTH, color with { A = 0.55f });
-        root.AddChild("Picture").Scaled(1.2f).Emit(DEPTH, Steady($"bosses/missile-{kind}", SPIN));
+        root.Add(new TrailRenderer(Figures.Light("orbs/trail"), TRAIL_WIDTH, TRAIL_TIME) { Color = color, DepthOffset = DEPTH });
+        // The shade and the pulse keep it from passing for an orb as it crosses a chain.
+        root.AddChild("Shade").Scaled(2).Show("effects/glow", DEPTH).Color = Theme.Ink;
+        root.Emit(DEPTH, Stream("effects/ring", color, 3, 0.7f, 0.5f) with { Growth = 1.8f });
+        root.AddChild("Picture").Scaled(1.45f).Emit(DEPTH, Steady($"bosses/missile-{kind}", SPIN));
         return root.Add(flight);
     }
 }

@@ -34,10 +34,11 @@ public static partial class EffectTemplates
     /// <summary>The boss goes up in cloud and stars.</summary>
     public static SceneObject BossDeath() => Effect(
         "BossDeath",
-        Smoke(Theme.Cream with { A = 0.7f }, 14, 1.5f, 1.1f) with { Size = (0.7f, 1.1f) },
-        Flash(Theme.Gold, 6, 0.5f),
+        Smoke(Frost with { A = 0.6f }, 14, 1.5f, 1.1f) with { Size = (0.7f, 1.1f) },
+        Flash(Frost with { A = 0.7f }, 6, 0.4f),
         Swell("effects/shockwave", Theme.Cream, 1, 7, 0.6f),
         Streaks(Theme.Cream, 14, 3, 0.5f),
+        Debris("effects/shard", Frost, 16, 3.4f, 1.2f) with { Size = (0.2f, 0.42f) },
         Spray("effects/star", Theme.Gold, 18, (0.3f, 0.6f), 3, 1.3f) with
         {
             Spin = (-240, 240),

@@ -8,7 +8,7 @@ namespace Tarvo.Scenes;
 /// </summary>
 public static partial class EffectTemplates
 {
-    private const float SCORE_TEXT = 50;
+    private const float SCORE_TEXT = 42;
 
     public static EffectManager Manager() => new SceneObject("EffectManager").Add(new EffectManager(
         Pool(Eliminate),
@@ -28,33 +28,36 @@ public static partial class EffectTemplates
 
     private static ParticleSystem Eliminate() => Effect(
         "Eliminate",
-        Flash(Theme.Gold, 1.3f, 0.25f),
-        Flash(Color.White, 0.7f, 0.12f),
-        Swell("effects/ring", Theme.Gold, 0.5f, 1.3f, 0.35f),
-        Debris("effects/shard", Theme.Cream, 5, 0.7f, 0.5f),
-        Streaks(Theme.Gold, 6, 0.85f, 0.3f),
-        Spray("effects/spark", Theme.Gold, 7, (0.25f, 0.45f), 0.85f, 0.6f) with { Gravity = new Vector2(0, -1.2f) });
+        Flash(Theme.Gold, 1.6f, 0.35f).Accented(),
+        Swell("effects/ring", Theme.Gold, 0.55f, 1.35f, 0.35f).Accented(),
+        Streaks(Theme.Gold, 5, 1, 0.3f).Accented(),
+        Debris("effects/shard", Theme.Gold, 8, 1, 0.65f).Accented() with { Size = (0.14f, 0.27f) },
+        Flash(Color.White, 0.8f, 0.14f),
+        Spray("effects/spark", Theme.Cream, 4, (0.18f, 0.34f), 0.9f, 0.55f) with { Gravity = new Vector2(0, -1.2f) });
 
-    // In front of the blast's centre, which plays at the same balls.
+    // In front of the blast's centre, which plays at the same balls. The fire cools to soot as it spreads.
     private static ParticleSystem BombExplosion() => new SceneObject("BombExplosion").Emit(
         Depths.EFFECTS - 0.1f,
-        Spray("effects/blast", Color.White, 3, (0.35f, 0.7f), 0.55f, 0.4f) with
+        FireCloud(3, (0.4f, 0.6f), 0.8f, 0.5f) with { StartColor = Color.Hex(0xffb070), EndColor = Color.Hex(0x2a1840) },
+        FireCloud(1, (0.6f, 0.8f), 0.15f, 0.32f) with { EndColor = Flame },
+        Streaks(Theme.Gold, 4, 1.7f, 0.3f),
+        Debris("effects/shard", Theme.Cream, 6, 1.8f, 0.75f).Accented(),
+        Spray("effects/spark", Flame, 5, (0.2f, 0.4f), 1.5f, 0.75f) with { Gravity = new Vector2(0, -2.5f) });
+
+    private static ParticleSettings FireCloud(int count, Between size, float reach, float seconds) =>
+        Smoke(Color.White, count, reach, seconds) with
         {
-            Growth = 1.9f,
-            Rotation = (0, 360),
-            EndColor = Flame,
-            IsAdditive = false,
-        },
-        Flash(Theme.Gold, 1.4f, 0.2f),
-        Streaks(Theme.Gold, 6, 1.5f, 0.35f),
-        Spray("effects/spark", Flame, 7, (0.2f, 0.4f), 1.4f, 0.75f) with { Gravity = new Vector2(0, -2.5f) });
+            Sprite = Assets.Sprite("effects/blast"),
+            Size = size,
+            FadeIn = 0,
+            FadeOut = 0.45f,
+        };
 
     private static ParticleSystem BombExplosionCenter() => Effect(
         "BombExplosionCenter",
-        Smoke(Soot, 4, 0.9f, 0.85f),
-        Flash(Ember with { A = 0.5f }, 3.4f, 0.4f),
-        Swell("effects/shockwave", Flame with { A = 0.3f }, 0.8f, 3.2f, 0.4f),
-        Debris("effects/shard", Color.Hex(0x8d7a92), 4, 1.5f, 0.7f));
+        Smoke(Soot, 4, 1.1f, 0.85f),
+        Flash(Flame with { A = 0.4f }, 4, 0.4f),
+        Swell("effects/shockwave", Flame with { A = 0.22f }, 1, 4.2f, 0.22f));
 
     private static ParticleSystem BrushColor() => Effect(
         "BrushColor",
@@ -65,20 +68,15 @@ public static partial class EffectTemplates
         Paint(BallColor.Blue),
         Spray("effects/star", Color.White, 3, (0.15f, 0.25f), 0.6f, 0.55f) with { Spin = (-200, 200) });
 
-    // A droplet's tip is its top, and trails behind it.
     private static ParticleSettings Paint(BallColor color) =>
-        Spray("effects/droplet", Palette.BallColorToColor(color), 3, (0.15f, 0.24f), 0.85f, 0.5f) with
-        {
-            FacesDirection = true,
-            Rotation = 90,
-            IsAdditive = false,
-        };
+        Spray("effects/droplet", Palette.BallColorToColor(color), 3, (0.17f, 0.28f), 1, 0.5f).AsPaint();
 
+    // Faint in the middle: in a tunnel it plays on every ball in turn, and their colours must still show.
     private static ParticleSystem ChangeColor() => Effect(
         "ChangeColor",
-        Flash(Color.White, 1, 0.25f),
-        Swell("effects/ring", Frost, 1.1f, 0.55f, 0.3f) with { FadeIn = 0.3f },
-        Spray("effects/spark", Frost, 6, (0.2f, 0.35f), 0.45f, 0.45f));
+        Flash(Color.White with { A = 0.45f }, 0.9f, 0.18f),
+        Swell("effects/ring", Frost with { A = 0.7f }, 1.1f, 0.6f, 0.3f) with { FadeIn = 0.3f },
+        Spray("effects/spark", Frost, 4, (0.16f, 0.28f), 0.4f, 0.45f) with { Radius = (0.25f, 0.3f) });
 
     private static ParticleSystem GhostExplosion() => Effect(
         "GhostExplosion",
@@ -90,10 +88,10 @@ public static partial class EffectTemplates
     // It is turned so that its x axis points the way it falls.
     private static ParticleSystem Meteor() => Effect(
         "Meteor",
-        Stream("effects/smoke", Soot, 30, (0.5f, 0.8f), 0.35f) with { Direction = 180, Speed = (7, 10), IsAdditive = false },
-        Stream("effects/glow", Flame, 70, (0.8f, 1.3f), 0.25f) with { Direction = (175, 185), Speed = (7, 12), EndColor = Ember },
-        Steady("effects/meteor") with { Size = 3 },
-        Stream("effects/spark", Theme.Gold, 60, (0.2f, 0.4f), 0.3f) with { Direction = (162, 198), Speed = (4, 9) });
+        Stream("effects/smoke", Soot, 40, (0.7f, 1.1f), 0.4f) with { Direction = 180, Speed = (9, 14), IsAdditive = false },
+        Stream("effects/glow", Flame, 80, (1.1f, 1.7f), 0.3f) with { Direction = (177, 183), Speed = (9, 17), EndColor = Ember },
+        Steady("effects/meteor") with { Size = 3.8f },
+        Stream("effects/spark", Theme.Gold, 70, (0.2f, 0.45f), 0.35f) with { Direction = (165, 195), Speed = (5, 13) });
 
     // Neighbours' scores start side by side, so they grow only as they rise apart.
     private static BonusText Score()
@@ -101,7 +99,7 @@ public static partial class EffectTemplates
         var root = new SceneObject("BonusText");
         var label = root.AddChild("Pop").AddChild("Label")
             .Add(new TextRenderer(SCORE_TEXT) { Color = Theme.Cream, Outline = Theme.Ink, DepthOffset = Depths.EFFECTS });
-        var pop = new Curve("Pop", Channel.Scale, (0, 0.5f), (0.35f, 1), (0.8f, 0.95f), (BonusText.DURATION, 0));
+        var pop = new Curve("Pop", Channel.Scale, (0, 0.3f), (0.3f, 1), (0.75f, 0.95f), (BonusText.DURATION, 0));
         root.Add(new Animator(new AnimatorState(new AnimationClip("pop", BonusText.DURATION, pop))));
         return root.Add(new BonusText(label));
     }

@@ -7,10 +7,14 @@ public static class Particles
     public static readonly Color Ember = Color.Hex(0xe0381c);
     public static readonly Color Frost = Color.Hex(0xa8e6ff);
     public static readonly Color Spirit = Color.Hex(0x9dffe4);
+    public static readonly Color Slowness = Color.Hex(0xb48cff);
     public static readonly Color Soot = Color.Hex(0x75658a, 0.55f);
 
     private const float DRAG = 7;
     private const float AS_GOOD_AS_FOREVER = 1e7f;
+
+    /// <summary>Gives a layer the colour of the ball that bursts.</summary>
+    public static ParticleSettings Accented(this ParticleSettings layer) => layer with { TakesAccent = true };
 
     /// <summary>A soft light that is there at once and dies away.</summary>
     public static ParticleSettings Flash(Color color, float size, float seconds) =>
@@ -56,6 +60,10 @@ public static class Particles
             Gravity = new Vector2(0, -3),
             IsAdditive = false,
         };
+
+    /// <summary>Drops of paint. A droplet's tip is its top, and trails behind it.</summary>
+    public static ParticleSettings AsPaint(this ParticleSettings drops) =>
+        drops with { FacesDirection = true, Rotation = 90, IsAdditive = false };
 
     /// <summary>Puffs that billow out and drift upward.</summary>
     public static ParticleSettings Smoke(Color color, int count, float reach, float seconds) =>

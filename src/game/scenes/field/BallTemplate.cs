@@ -64,13 +64,10 @@ public static class BallTemplate
     }
 
     private static ParticleSettings Drip(BallColor color) =>
-        Stream("effects/droplet", Palette.BallColorToColor(color), 5, (0.12f, 0.17f), 0.55f) with
+        Stream("effects/droplet", Palette.BallColorToColor(color), 5, (0.12f, 0.17f), 0.55f).AsPaint() with
         {
             Radius = RADIUS,
             Speed = (0.4f, 0.8f),
-            FacesDirection = true,
-            Rotation = 90,
-            IsAdditive = false,
         };
 
     private static SceneObject Tail(SceneObject rotator)
@@ -96,22 +93,14 @@ public static class BallTemplate
         return root.Add(new IceCover([.. layers], cover, animator));
     }
 
-    private static TrailRenderer Trail(SceneObject root)
-    {
-        var light = new Material(Assets.Sprite("orbs/trail")) { IsAdditive = true };
-        return root.AddChild("Trail").Hidden().Add(new TrailRenderer(light, TRAIL_WIDTH, TRAIL_TIME) { DepthOffset = BEHIND });
-    }
+    private static TrailRenderer Trail(SceneObject root) => root.AddChild("Trail").Hidden()
+        .Add(new TrailRenderer(Figures.Light("orbs/trail"), TRAIL_WIDTH, TRAIL_TIME) { DepthOffset = BEHIND });
 
-    private static ParticleSystem Dye(SceneObject root)
-    {
-        var burst = root.Emit(
-            Depths.EFFECTS,
-            Flash(Color.White, 1.1f, 0.3f),
-            Debris("effects/shard", Color.White, 7, 0.6f, 0.45f),
-            Spray("effects/spark", Color.White, 5, (0.2f, 0.3f), 0.5f, 0.5f));
-        burst.PlayOnAwake = false;
-        return burst;
-    }
+    private static ParticleSystem Dye(SceneObject root) => root.EmitOnCall(
+        Depths.EFFECTS,
+        Flash(Color.White, 1.1f, 0.3f),
+        Debris("effects/shard", Color.White, 7, 0.6f, 0.45f),
+        Spray("effects/spark", Color.White, 5, (0.2f, 0.3f), 0.5f, 0.5f));
 
     private static SceneObject Ghost(SceneObject root) => root.AddChild("Ghost").Hidden().Emit(
         BEHIND,

@@ -6,6 +6,8 @@ namespace Tarvo.Scenes;
 public static class HoleTemplate
 {
     private const int IRIS_PICTURES = 8;
+    private const float BEHIND = 0.05f;
+    private const float BLAZE_SPIN = -150;
 
     // A stage is one percent of the track, and the iris should go on opening until the chain is almost there.
     private const int STAGES_PER_PICTURE = 2;
@@ -14,15 +16,21 @@ public static class HoleTemplate
     {
         var root = new SceneObject("Furnace");
         root.ShowUpright("furnace/iris-0", Depths.STANDING);
+        root.Emit(Depths.STANDING + BEHIND, Heat(0.5f, 0.8f, 2.6f, 2.5f));
+        root.Emit(Depths.STANDING, Heat(0.45f, 0.8f, 0.7f, 2.5f));
+        root.AddChild("Blaze").Add(new HoleBlaze()).Owner.Emit(Depths.OVER_BALLS, Steady("furnace/blaze", BLAZE_SPIN));
         var stages = Enumerable.Range(0, IRIS_PICTURES * STAGES_PER_PICTURE)
             .Select(stage => Assets.Sprite($"furnace/iris-{stage / STAGES_PER_PICTURE}"));
         return root.Add(new Hole(new HoleStateConfigSO([.. stages]), Fire(root)));
     }
 
+    private static ParticleSettings Heat(float strength, float rate, float size, float seconds) =>
+        Stream("furnace/glow", Color.White with { A = strength }, rate, size, seconds) with { Growth = 1.1f, FadeIn = 0.5f };
+
     private static ParticleSystem Fire(SceneObject root) => root.AddChild("Fire").Hidden().Emit(
         Depths.OVER_BALLS,
-        Stream("furnace/glow", Color.White with { A = 0.35f }, 5, (1.8f, 2.3f), 0.6f) with { Growth = 1.1f, FadeIn = 0.5f },
-        Stream("effects/flame", Flame, 16, (0.25f, 0.4f), 0.55f) with
+        Heat(0.16f, 5, 2.6f, 0.6f),
+        Stream("effects/flame", Flame with { A = 0.7f }, 12, (0.25f, 0.4f), 0.55f) with
         {
             Radius = (0, 0.28f),
             Gravity = new Vector2(0, 3.5f),

@@ -13,9 +13,10 @@ public static class PickupTemplate
     {
         var root = new SceneObject("Pickup") { Tag = Tags.Item };
         root.Add(Collider.Sphere(RADIUS));
+        root.AddChild("Shade").Scaled(1.9f).Show("effects/glow", Depths.OVER_BALLS).Color = Theme.Ink;
         root.Emit(
             Depths.OVER_BALLS,
-            Steady("ui/rays", spin: 30) with { Size = 1.6f, StartColor = Theme.Gold, IsAdditive = true },
+            Steady("ui/rays", spin: 30) with { Size = 1.4f, StartColor = Theme.Gold with { A = 0.5f }, IsAdditive = true },
             Steady("effects/ring") with { Size = 1, StartColor = Theme.Gold, IsAdditive = true },
             Stream("effects/spark", Theme.Cream, 5, (0.15f, 0.28f), 0.8f) with { Radius = RADIUS, Speed = 0.3f });
         root.AddChild("Icon").Scaled(ICON_SIZE / icon.WorldSize.X).Add(new SpriteRenderer(icon) { DepthOffset = Depths.FLYING });

@@ -1,3 +1,5 @@
+using static Tarvo.Scenes.Particles;
+
 namespace Tarvo.Scenes;
 
 /// <summary>The clockwork owl, facing up, with the loaded ball in its beak and the spare on its back.</summary>
@@ -5,12 +7,15 @@ public static class ShooterTemplate
 {
     private const float SHOOT_SPEED = 16;
     private const float TAP_RADIUS = 0.7f;
+    private const float READY_Y = 105;
+    private const float SPARE_Y = -55;
 
-    // The held balls and their shadows lie between the head and the beak.
-    private const float BEAK = -0.1f;
-    private const float EYELIDS = BallTemplate.SHADOW + 0.02f;
-    private const float HEAD = EYELIDS + 0.02f;
-    private const float WINGS = HEAD + 0.02f;
+    // The held balls and their shadows lie between the wings and the head, so that a reload passes under the face.
+    private const float FROST = BEAK - 0.02f;
+    private const float BEAK = EYELIDS - 0.02f;
+    private const float EYELIDS = HEAD - 0.02f;
+    private const float HEAD = -0.1f;
+    private const float WINGS = BallTemplate.SHADOW + 0.02f;
     private const float BODY = WINGS + 0.02f;
     private const float AIM_LINE = BODY + 0.02f;
     private const float GLOW = AIM_LINE + 0.02f;
@@ -19,6 +24,7 @@ public static class ShooterTemplate
     private const float IDLE_TIME = 4;
     private const float KICK_TIME = 0.05f;
     private const float RECOIL_TIME = 0.32f;
+    private const float PUFF_TIME = 0.18f;
     private const float GLOW_FADE_TIME = 0.25f;
     private const float GLOW_TURN_TIME = 6;
 
@@ -30,12 +36,17 @@ public static class ShooterTemplate
         root.Add(new Hittable(EffectTemplates.FrostHit));
         root.ShowUpright("owl/perch", PERCH);
         var owl = Mascot(root);
-        var ready = owl.AddJoint("ReadyBall", 0, 105).Transform;
-        var spare = owl.AddJoint("SpareBall", 0, -55).Transform;
-        var aimAnchor = root.AddJoint("Aim", 0, 105);
+        var ready = owl.AddJoint("ReadyBall", 0, READY_Y).Transform;
+        var spare = owl.AddJoint("SpareBall", 0, SPARE_Y).Transform;
+        var aimAnchor = root.AddJoint("Aim", 0, READY_Y);
         var aimLine = aimAnchor.AddChild("AimLine").Hidden().Show("owl/aim-line", AIM_LINE);
-        return root.Add(new Shooter(
+        aimAnchor.AddJoint("Puff", 0, 30).Shine("effects/glow", FROST, Theme.Cream).Faded();
+        var shooter = root.Add(new Shooter(
             ready, spare, SHOOT_SPEED, aimLine, aimLine.Transform, aimAnchor.Transform, Light(root), root.Add(Recoil())));
+        shooter.OnSwapped += SwapGlint(ready.Owner).Play;
+        shooter.OnSwapped += SwapGlint(spare.Owner).Play;
+        root.Add(new ShooterFrost(shooter, root.AddChild("Ice").ShowUpright("owl/ice", FROST), Chill(root)));
+        return shooter;
     }
 
     // The recoil moves the joints and the idle motion the pictures on them, so that neither undoes the other.
@@ -47,7 +58,7 @@ public static class ShooterTemplate
         owl.AddJoint("RightShoulder", 75, 6).AddChild("RightWing").Show("owl/wing-right", WINGS);
         var neck = owl.AddChild("Neck");
         neck.AddJoint("Head", 0, 30).Show("owl/head", HEAD);
-        neck.AddJoint("Eyelids", 0, 33).Show("owl/eyelids", EYELIDS).Color = Color.White with { A = 0 };
+        neck.AddJoint("Eyelids", 0, 33).Show("owl/eyelids", EYELIDS).Faded();
         neck.AddJoint("Beak", 0, 60).Show("owl/beak", BEAK);
         owl.Idle(
             IDLE_TIME,
@@ -64,12 +75,24 @@ public static class ShooterTemplate
             RECOIL_TIME,
             Kick("Mascot", Channel.Y, 0, -0.1f),
             Kick("Neck", Channel.Y, 0, -0.05f),
+            new Curve("Puff", Channel.Alpha, (0, 1), (PUFF_TIME, 0)),
+            new Curve("Puff", Channel.Scale, (0, 0.9f), (PUFF_TIME, 1.7f)),
             Kick("Beak", Channel.ScaleX, 1, 1.2f),
             Kick("LeftShoulder", Channel.Rotation, 0, -24),
             Kick("RightShoulder", Channel.Rotation, 0, 24))));
 
     private static Curve Kick(string part, Channel channel, float rest, float peak) =>
         new(part, channel, (0, rest), (KICK_TIME, peak), (RECOIL_TIME, rest));
+
+    private static ParticleSystem SwapGlint(SceneObject anchor) => anchor.EmitOnCall(
+        FROST,
+        Swell("effects/ring", Theme.Cream, 0.55f, 1, 0.25f),
+        Flash(Color.White with { A = 0.5f }, 0.8f, 0.15f));
+
+    private static ParticleSystem Chill(SceneObject root) => root.AddChild("Chill").Emit(
+        FROST,
+        Stream("effects/ring", Slowness, 1.5f, 2.7f, 1.4f) with { Growth = 0.7f, FadeIn = 0.4f },
+        Stream("effects/snowflake", Frost, 7, (0.2f, 0.36f), 1.4f) with { Radius = (0.6f, 1), Speed = 0.15f, Spin = (-60, 60) });
 
     private static Animator Light(SceneObject root)
     {

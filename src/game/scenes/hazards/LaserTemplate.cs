@@ -20,8 +20,8 @@ public sealed class LaserTemplate(IReadOnlyList<Vector2> anchors, float startDel
         return root;
     }
 
-    private static LineRenderer AddLine(SceneObject root, string picture) => root.Add(
-        new LineRenderer(new Material(Assets.Sprite(picture)) { IsAdditive = true }) { DepthOffset = Depths.OVER_BALLS });
+    private static LineRenderer AddLine(SceneObject root, string picture) =>
+        root.Add(new LineRenderer(Figures.Light(picture)) { DepthOffset = Depths.OVER_BALLS });
 
     // The laser turns its emitters out of the plane of the screen, so their light has to stay upright.
     private static Transform AddEmitter(SceneObject muzzle)

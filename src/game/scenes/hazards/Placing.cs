@@ -12,7 +12,7 @@ public static class Placing
     /// <summary>Turns the object's x axis along a direction.</summary>
     public static SceneObject Facing(this SceneObject target, Vector2 direction)
     {
-        target.Transform.LocalRotation = Rotations.AboutZ(float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X)));
+        target.Transform.LocalRotation = Rotations.Facing(direction);
         return target;
     }
 

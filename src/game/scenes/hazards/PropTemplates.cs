@@ -7,9 +7,9 @@ public static class PropTemplates
     private const float LANTERN_RADIUS = 0.29f;
     private const float FLYER_RADIUS = 0.38f;
     private const float SWAY_TIME = 3;
+    private const float SHADOW_X = 14;
+    private const float SHADOW_Y = -34;
     private const string FLY = "fly";
-
-    private static readonly Vector2 _shadowOffset = new(14, -34);
 
     public static Func<SceneObject> Obstacle(string region, Vector2 point) => () =>
     {
@@ -52,8 +52,7 @@ public static class PropTemplates
     private static SceneObject Floating(string name, Vector2 point, float radius, float shadowScale)
     {
         var root = Solid(name, point, radius);
-        var shadow = root.AddJoint("Shadow", _shadowOffset.X, _shadowOffset.Y).Scaled(shadowScale);
-        shadow.Show("props/flyer-shadow", Depths.OVER_BALLS);
+        root.AddJoint("Shadow", SHADOW_X, SHADOW_Y).Scaled(shadowScale).Show("props/flyer-shadow", Depths.OVER_BALLS);
         return root;
     }
 

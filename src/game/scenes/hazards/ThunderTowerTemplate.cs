@@ -18,8 +18,7 @@ public sealed class ThunderTowerTemplate(IReadOnlyList<Vector2> anchors)
     {
         var root = new SceneObject("ThunderTower");
         var coils = root.AddAnchors(anchors);
-        var lightning = new Material(Assets.Sprite("hazards/lightning")) { IsAdditive = true };
-        var line = root.Add(new LineRenderer(lightning) { DepthOffset = Depths.OVER_BALLS });
+        var line = root.Add(new LineRenderer(Figures.Light("hazards/lightning")) { DepthOffset = Depths.OVER_BALLS });
         coils.ForEach(coil => AddCoil(coil.Owner));
         root.Add(new ThunderTower(coils, line, ZIGZAG_SPACING));
         return root;

@@ -16,6 +16,7 @@ public sealed class LevelTemplate(
     {
         var root = new SceneObject("Level");
         var background = root.AddChild("Background", new Vector3(0, 0, Depths.BACKGROUND)).Add(new SpriteRenderer());
+        Adopt(root, WeatherTemplate.Build(region));
         AddBound(root);
         var curves = tracks.Select(track => Adopt(root, TrackTemplate.Build(track, region))).ToList();
         AddFurnaces(root);

@@ -60,8 +60,6 @@ public static class TrackTemplate
         // Aimed at the dive rather than along the mouth's tangent, so that on a bend it still hides the orbs.
         var mouth = track.Ground.PointAt(arch.Mouth);
         var inward = track.Ground.PointAt(arch.Mouth + arch.Inward * ROOF_START) - mouth;
-        var built = root.AddChild("Arch", mouth with { Z = Depths.OVER_BALLS });
-        built.Transform.LocalRotation = Rotations.AboutZ(float.RadiansToDegrees(MathF.Atan2(inward.Y, inward.X)));
-        built.Add(new SpriteRenderer(Assets.Sprite($"track/{region}-arch")));
+        root.AddChild("Arch").At(mouth.XY()).Facing(inward.XY()).Show($"track/{region}-arch", Depths.OVER_BALLS);
     }
 }
