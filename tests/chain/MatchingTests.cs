@@ -22,6 +22,21 @@ public sealed class MatchingTests
         Assert.Equal((after, score), (chain.Text, chain.Score));
     }
 
+    [Fact]
+    public void Balls_burst_in_their_own_colour_and_leave_none_on_the_pooled_effect()
+    {
+        using var chain = ChainGame.With("B R R G");
+        chain.Shoot('R', 1);
+
+        var bursts = Stage.FindAll<ParticleSystem>().FindAll(effect => effect is { IsPlaying: true, Accent: not null });
+        Assert.Equal(Enumerable.Repeat(Palette.BallColorToColor(BallColor.Red), 3), bursts.Select(burst => burst.Accent!.Value));
+
+        chain.Run(1);
+        var reused = EffectManager.Instance.AcquireParticleEffect(ParticleEffectType.Eliminate, Vector3.Zero);
+        Assert.Contains(reused, bursts);
+        Assert.Null(reused.Accent);
+    }
+
     [Theory]
     [InlineData(0, true, "Y B R G")]
     [InlineData(1, true, "B Y R G")]

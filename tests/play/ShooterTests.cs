@@ -109,6 +109,23 @@ public sealed class ShooterTests
     }
 
     [Fact]
+    public void The_owl_is_iced_while_it_cannot_shoot_and_chilled_while_it_is_slowed()
+    {
+        using var game = Open();
+        var shooter = game.Level.Shooter;
+        bool Shows(string part) => shooter.Transform.FindChild(part)!.Owner.IsActive;
+        Assert.Equal((false, false), (Shows("Frozen"), Shows("Chill")));
+
+        shooter.GetDebuff(DebuffType.Deceleration, 2);
+        game.Run(0.5);
+        Assert.Equal((true, true), (Shows("Frozen"), Shows("Chill")));
+        game.Run(1);
+        Assert.Equal((false, true), (Shows("Frozen"), Shows("Chill")));
+        game.Run(1);
+        Assert.Equal((false, false), (Shows("Frozen"), Shows("Chill")));
+    }
+
+    [Fact]
     public void A_slowed_shooter_fires_at_half_speed_and_reloads_in_two_seconds()
     {
         using var game = Open();

@@ -32,9 +32,9 @@ public static class BossAnimations
             new Curve("Figure", Channel.Y, (0, 0), (WINDUP_TIME, 0.1f)),
             new Curve("Halo", Channel.Scale, (0, 1), (WINDUP_TIME, 1.2f)),
             new Curve("Breath", Channel.Alpha, (0, 0), (WINDUP_TIME, 1)),
-            new Curve("Breath", Channel.Scale, (0, 2.4f), (WINDUP_TIME, 1.3f)),
+            new Curve("Breath", Channel.Scale, (0, 2.4f), (WINDUP_TIME, 0.8f)),
             new Curve("Gathering", Channel.Alpha, (0, 0), (WINDUP_TIME / 3, 1), (WINDUP_TIME * 0.8f, 1), (WINDUP_TIME, 0)),
-            new Curve("Gathering", Channel.Scale, (0, 1.7f), (WINDUP_TIME, 0.2f)),
+            new Curve("Gathering", Channel.Scale, (0, 3.4f), (WINDUP_TIME, 0.4f)),
         ]);
 
     private static AnimationClip Throw() => new(

@@ -61,7 +61,7 @@ public sealed class BossTemplate(
         AddPart(figure, "AttackFace", "face-attack").Faded();
         AddPart(figure, "HurtFace", "face-hurt").Faded();
         figure.AddJoint("Breath", 0, _joints.MouthY).Shine("effects/glow", Depths.FLYING, Frost).Faded();
-        figure.AddJoint("Gathering", 0, _joints.MouthY).Shine("effects/shockwave", Depths.FLYING, Frost).Faded();
+        figure.AddJoint("Gathering", 0, _joints.MouthY).Shine("effects/ring", Depths.FLYING, Frost).Faded();
         figure.AddChild("Sting").Scaled(3.6f).Shine("effects/glow", Depths.FLYING, Theme.Cream).Faded();
     }
 

@@ -35,11 +35,11 @@ public static partial class EffectTemplates
         Flash(Color.White, 0.8f, 0.14f),
         Spray("effects/spark", Theme.Cream, 4, (0.18f, 0.34f), 0.9f, 0.55f) with { Gravity = new Vector2(0, -1.2f) });
 
-    // In front of the blast's centre, which plays at the same balls. The fire cools to soot as it spreads.
+    // In front of the blast's centre, which plays at the same balls.
     private static ParticleSystem BombExplosion() => new SceneObject("BombExplosion").Emit(
         Depths.EFFECTS - 0.1f,
-        FireCloud(3, (0.4f, 0.6f), 0.8f, 0.5f) with { StartColor = Color.Hex(0xffb070), EndColor = Color.Hex(0x2a1840) },
-        FireCloud(1, (0.6f, 0.8f), 0.15f, 0.32f) with { EndColor = Flame },
+        FireCloud(1, (0.65f, 0.85f), 0.2f, 0.26f) with { EndColor = Flame },
+        FireCloud(3, (0.45f, 0.7f), 0.85f, 0.45f) with { EndColor = Ember, FadeOut = 0.75f, IsAdditive = true },
         Streaks(Theme.Gold, 4, 1.7f, 0.3f),
         Debris("effects/shard", Theme.Cream, 6, 1.8f, 0.75f).Accented(),
         Spray("effects/spark", Flame, 5, (0.2f, 0.4f), 1.5f, 0.75f) with { Gravity = new Vector2(0, -2.5f) });
@@ -55,9 +55,8 @@ public static partial class EffectTemplates
 
     private static ParticleSystem BombExplosionCenter() => Effect(
         "BombExplosionCenter",
-        Smoke(Soot, 4, 1.1f, 0.85f),
-        Flash(Flame with { A = 0.4f }, 4, 0.4f),
-        Swell("effects/shockwave", Flame with { A = 0.22f }, 1, 4.2f, 0.22f));
+        Smoke(Soot, 5, 1.2f, 0.85f),
+        Flash(Ember with { A = 0.45f }, 4.4f, 0.4f));
 
     private static ParticleSystem BrushColor() => Effect(
         "BrushColor",
@@ -99,7 +98,7 @@ public static partial class EffectTemplates
         var root = new SceneObject("BonusText");
         var label = root.AddChild("Pop").AddChild("Label")
             .Add(new TextRenderer(SCORE_TEXT) { Color = Theme.Cream, Outline = Theme.Ink, DepthOffset = Depths.EFFECTS });
-        var pop = new Curve("Pop", Channel.Scale, (0, 0.3f), (0.3f, 1), (0.75f, 0.95f), (BonusText.DURATION, 0));
+        var pop = new Curve("Pop", Channel.Scale, (0, 0.45f), (0.3f, 1), (0.75f, 0.95f), (BonusText.DURATION, 0));
         root.Add(new Animator(new AnimatorState(new AnimationClip("pop", BonusText.DURATION, pop))));
         return root.Add(new BonusText(label));
     }

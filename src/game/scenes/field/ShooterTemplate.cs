@@ -45,7 +45,7 @@ public static class ShooterTemplate
             ready, spare, SHOOT_SPEED, aimLine, aimLine.Transform, aimAnchor.Transform, Light(root), root.Add(Recoil())));
         shooter.OnSwapped += SwapGlint(ready.Owner).Play;
         shooter.OnSwapped += SwapGlint(spare.Owner).Play;
-        root.Add(new ShooterFrost(shooter, root.AddChild("Ice").ShowUpright("owl/ice", FROST), Chill(root)));
+        root.Add(new ShooterFrost(shooter, root.AddChild("Frozen").ShowUpright("owl/ice", FROST), Chill(root)));
         return shooter;
     }
 
@@ -90,9 +90,9 @@ public static class ShooterTemplate
         Flash(Color.White with { A = 0.5f }, 0.8f, 0.15f));
 
     private static ParticleSystem Chill(SceneObject root) => root.AddChild("Chill").Emit(
-        FROST,
-        Stream("effects/ring", Slowness, 1.5f, 2.7f, 1.4f) with { Growth = 0.7f, FadeIn = 0.4f },
-        Stream("effects/snowflake", Frost, 7, (0.2f, 0.36f), 1.4f) with { Radius = (0.6f, 1), Speed = 0.15f, Spin = (-60, 60) });
+        GLOW,
+        Stream("effects/ring", Slowness, 1.5f, 3.3f, 1.4f) with { Growth = 0.7f, FadeIn = 0.4f },
+        Stream("effects/snowflake", Frost, 7, (0.2f, 0.36f), 1.4f) with { Radius = 1.05f, Speed = 0.25f, Spin = (-60, 60) });
 
     private static Animator Light(SceneObject root)
     {

@@ -30,6 +30,6 @@ public sealed class ThunderTowerTemplate(IReadOnlyList<Vector2> anchors)
         coil.ShowUpright("hazards/thunder-tower", Depths.STANDING);
         coil.Emit(
             Depths.OVER_BALLS,
-            Stream("hazards/thunder-orb", Color.White, 9, (0.45f, 0.7f), 0.2f) with { Growth = 1.2f, Rotation = (0, 360) });
+            Stream("hazards/thunder-orb", Color.White, 6, (0.4f, 0.6f), 0.2f) with { Growth = 1.2f, Rotation = (0, 360) });
     }
 }
