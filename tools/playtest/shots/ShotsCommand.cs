@@ -15,8 +15,9 @@ internal static class ShotsCommand
         using var game = new GameSandbox();
         game.Device.Language = language;
         game.Start();
-        if (Strings.SelectedLocale.Code != language)
-            throw new UsageException($"The languages are {string.Join(", ", Strings.AvailableLocales.Select(locale => locale.Code))}.");
+        var languages = Strings.AvailableLocales.Select(locale => locale.Code).ToList();
+        if (!languages.Contains(language))
+            throw new UsageException($"The languages are {string.Join(", ", languages)}.");
 
         var (pictures, faults) = (0, 0);
         var tour = new Tour(game, Photograph);

@@ -22,7 +22,7 @@ public static class MenuSteps
         game.Tap(spot);
     }
 
-    /// <summary>Turns the mouse wheel over the middle of the screen, upward for positive notches, and lets the list settle.</summary>
+    /// <summary>Turns the wheel in the middle of the screen, upward for positive notches, and lets the list settle.</summary>
     public static void Scroll(this Sandbox game, float notches)
     {
         game.Send(PointerPhase.Wheel, Screen.Bounds.Center, notches);
