@@ -76,6 +76,20 @@ public sealed class BallSourceTests
     }
 
     [Fact]
+    public void White_balls_and_ghosts_come_at_their_rates_and_a_ghost_wins_over_a_white_ball()
+    {
+        using var chain = ChainGame.Starting("R");
+        var config = chain.Game.Level.LevelConfig;
+        config.Difficulty = new DifficultySO { WhiteBall = true, WhiteRate = 0.5f, GhostBall = true, GhostRate = 0.2f };
+        var spawner = new BallSpawner(new PathSO(), config);
+
+        var kinds = Enumerable.Range(0, 500).CountBy(_ => spawner.AcquireRunningBall().SpecialBallType).ToDictionary();
+
+        Assert.InRange(kinds[SpecialBallType.Ghost], 75, 125);
+        Assert.InRange(kinds[SpecialBallType.Hidden], 170, 230);
+    }
+
+    [Fact]
     public void A_track_draws_from_its_own_colours_or_else_the_levels_and_uses_no_more_presets_than_its_count()
     {
         using var chain = ChainGame.Playing($$"""

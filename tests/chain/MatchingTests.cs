@@ -113,6 +113,31 @@ public sealed class MatchingTests
     }
 
     [Fact]
+    public void Clearing_the_rear_of_a_standing_segment_can_draw_it_back_over_the_old_gap()
+    {
+        using var chain = ChainGame.With("Y B B G G R R B K");
+        chain.Shoot('R', 5);
+
+        chain.Shoot('G', 3);
+        chain.Run(1);
+
+        Assert.Equal("Y | K", chain.Text);
+    }
+
+    [Fact]
+    public void A_bomb_shakes_the_view_and_stops_the_segment_whose_rear_it_takes()
+    {
+        using var chain = ChainGame.Starting("R G B", ChainGame.DEFENSE);
+        chain.Run(3);
+        var view = Camera.Main.Transform.Position;
+
+        chain.Shoot('X', chain.Path.Balls.Count - 2);
+
+        Assert.NotEqual(view, Camera.Main.Transform.Position);
+        Assert.Equal([SegmentState.Idle, SegmentState.Walking], chain.Path.Segments.Select(segment => segment.State));
+    }
+
+    [Fact]
     public void A_pause_lets_a_rollback_start_but_no_shot_land()
     {
         using var chain = ChainGame.With("B R R B");
@@ -166,28 +191,31 @@ public sealed class MatchingTests
     [Fact]
     public void A_collision_that_matches_nothing_knocks_the_chain_back_and_ends_the_combo()
     {
-        using var chain = ChainGame.With("G G Y B R R B K");
-        chain.Shoot('R', 4);
+        using var chain = ChainGame.With("G G H G Y B R R B K");
+        List<int> combos = [];
+        chain.Path.OnComboCountUpdate += combos.Add;
+        chain.Shoot('R', 6);
         chain.RunUntil(() => chain.Path.Segments is [{ State: SegmentState.KnockBack }]);
         var struckAt = chain.Path.Balls[0].DistanceTravelled;
 
         chain.RunUntil(() => chain.Path.Segments[0].State == SegmentState.Walking, limit: 0.55);
 
-        Assert.Equal("G G Y B B K", chain.Text);
+        Assert.Equal("G G H G Y B B K", chain.Text);
         Assert.InRange(struckAt - chain.Path.Balls[0].DistanceTravelled, 1.45, 1.56);
-        chain.Shoot('G', 0);
-        Assert.Equal(6 * 90, chain.Score);
+        chain.Shoot('R', 2);
+        chain.Run(1);
+        Assert.Equal([1], combos);
     }
 
     [Theory]
-    [InlineData("G G G R R B", "G G G B")]      // caught up by the chain
-    [InlineData("G G G R R", "G G G")]          // rolled back to the end marker
-    public void Other_joins_clear_nothing(string before, string after)
+    [InlineData("G G G R R B", "G G G B", 3.1)]     // caught up by the chain
+    [InlineData("G G G R R", "G G G", 0.6)]         // rolled back to the end marker
+    public void Other_joins_clear_nothing(string before, string after, double seconds)
     {
         using var chain = ChainGame.With(before);
         chain.Shoot('R', 3);
 
-        chain.RunUntil(() => chain.Path.Segments.Count == 1);
+        chain.RunUntil(() => chain.Path.Segments.Count == 1, limit: seconds);
 
         Assert.Equal(after, chain.Text);
     }

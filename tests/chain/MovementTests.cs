@@ -96,15 +96,18 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void A_pause_holds_the_chain_for_its_time()
+    public void A_pause_holds_the_chain_for_its_time_even_through_a_split()
     {
-        using var chain = ChainGame.With("R G B");
-        var before = chain.Path.Balls[0].DistanceTravelled;
+        using var chain = ChainGame.With("R H B");
+        var rear = chain.Path.Balls[2];
+        var before = rear.DistanceTravelled;
 
         BallManager.Instance.PauseAllTailsInDuration(1);
-        chain.Run(2);
+        chain.Land('G', 1);
+        chain.Run(1.5);
 
-        Assert.Equal(before + Ball.NORMAL_SPEED, chain.Path.Balls[0].DistanceTravelled, 0.01);
+        Assert.Equal("R | B", chain.Text);
+        Assert.Equal(before + Ball.NORMAL_SPEED / 2, rear.DistanceTravelled, 0.01);
     }
 
     [Fact]

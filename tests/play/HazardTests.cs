@@ -70,6 +70,20 @@ public sealed class HazardTests
     }
 
     [Fact]
+    public void Lightning_strikes_a_ball_again_when_it_is_rolled_back_through()
+    {
+        using var game = Open(WithHazard("""{ "kind": "ThunderTower", "along": 0.1 }""", _thirtyBlack));
+        game.Run(4);
+        var head = ChainBalls()[0];
+        head.ChangeSpecialType(SpecialBallType.Ghost);
+
+        BallManager.Instance.RollbackAllSegments(1);
+        game.Run(1);
+
+        Assert.True(head.IsColorBall());
+    }
+
+    [Fact]
     public void A_ball_that_a_tower_recolours_counts_as_collected()
     {
         const string MODE = """ "kind": "CollectBalls", "targets": [{ "color": "Black", "amount": 2 }] """;

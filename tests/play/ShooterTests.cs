@@ -68,6 +68,7 @@ public sealed class ShooterTests
         var shooter = game.Level.Shooter;
 
         Assert.True(shooter.TryReloadSpecialBall(kind));
+        Assert.True(shooter.Transform.FindChild("Light")!.Owner.IsActive);
         Assert.False(shooter.TryReloadSpecialBall(kind));
         Assert.Equal(spareKind, shooter.SpareBall!.SpecialBallType);
 
