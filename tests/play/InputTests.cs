@@ -23,6 +23,21 @@ public sealed class InputTests
         Assert.Empty(Shots());
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_click_beside_the_screen_fires_unless_a_panel_covers_the_field(bool isPaused, int shots)
+    {
+        using var game = Open();
+        if (isPaused)
+            game.Press("Pause");
+        game.Run(0.5);
+
+        game.Tap(new Vector2(Screen.WIDTH + 50, Screen.HEIGHT / 2));
+
+        Assert.Equal(shots, Shots().Count());
+    }
+
     [Fact]
     public void A_press_on_the_shooter_swaps_and_no_drag_from_or_to_it_fires()
     {

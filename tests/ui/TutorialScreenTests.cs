@@ -40,6 +40,21 @@ public sealed class TutorialScreenTests
         Assert.Same(first, game.AwaitTutorialStep());
     }
 
+    [Fact]
+    public void A_step_whose_ball_has_not_come_onto_the_screen_can_still_be_answered()
+    {
+        var json = LevelText.With("""
+            "tutorial": "shooting", "tracks": [{ "anchors": [[-7, 4], [0, 4], [3, 1]], "rushSpeed": 0.6 }]
+            """);
+        using var game = GameSandbox.InLevel(json: json, withTutorial: true);
+        game.RunUntil(() => game.Data.Tutorials.IsWaitingForTap);
+        Assert.True(GameSandbox.ScreenPoint(game.Data.Tutorials.CurrentStep!.FindBallToClick()!.Transform.Position).X < 0);
+
+        game.Press(LevelSteps.TUTORIAL_TARGET);
+
+        Assert.Equal(1, Time.Scale);
+    }
+
     private static void TapTarget(GameSandbox game, TutorialStepSO step)
     {
         Assert.Equal(0, Time.Scale);

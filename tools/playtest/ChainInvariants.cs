@@ -6,6 +6,7 @@ namespace Tarvo.Playtest;
 public static class ChainInvariants
 {
     private const float TOLERANCE = 0.001f;
+    private const float FAR_BEYOND_THE_FIELD = 30;
 
     /// <summary>Throws at the first rule that the running game breaks.</summary>
     public static void Check()
@@ -89,6 +90,8 @@ public static class ChainInvariants
 
         if (balls.Find(ball => !found.ContainsKey(ball)) is { } lost)
             throw new InvalidOperationException($"Nothing holds the {lost.BallColor} ball at {lost.Transform.Position}.");
+        if (balls.Find(ball => ball.IsFlying && ball.Transform.Position.Length() > FAR_BEYOND_THE_FIELD) is { } stray)
+            throw new InvalidOperationException($"A shot has passed the border and flies on, at {stray.Transform.Position}.");
     }
 
     private static bool InChain(Ball ball) => ball.BallQueueSegment is not null;

@@ -28,9 +28,15 @@ public class GameSandbox : Sandbox
     /// <summary>Boots the game and runs until the boot cover is gone. On a running game this is a restart.</summary>
     public override void Start()
     {
+        Boot();
+        RunUntil(() => Stage.Find<Initializer>() is null);
+    }
+
+    /// <summary>As <see cref="Start"/>, but runs no frame.</summary>
+    public void Boot()
+    {
         base.Start();
         TarvoGame.Start(Services);
-        RunUntil(() => Stage.Find<Initializer>() is null);
     }
 
     /// <summary>Starts a level from the main menu or from another level, locked or not, and runs to play control.</summary>

@@ -13,10 +13,12 @@ internal static class Program
         ["shots"] = (ShotsCommand.USAGE, ShotsCommand.Run),
         ["campaign"] = (CampaignCommand.USAGE, CampaignCommand.Run),
         ["bench"] = (BenchCommand.USAGE, BenchCommand.Run),
+        ["monkey"] = (MonkeyCommand.USAGE, MonkeyCommand.Run),
         ["kill"] = (KillCommand.USAGE, KillCommand.Run),
         [Launch.COMMAND] = (Launch.USAGE, Launch.Serve),
         [Saver.COMMAND] = (Saver.USAGE, Saver.Run),
         [AttemptPool.COMMAND] = (AttemptPool.USAGE, AttemptPool.Serve),
+        [MonkeyCommand.CHILD_COMMAND] = (MonkeyCommand.CHILD_USAGE, MonkeyCommand.Serve),
     };
 
     /// <summary>Runs a command of this tool in a process of its own, with its input and output in the caller's hands.</summary>

@@ -75,7 +75,7 @@ public class Sandbox : IDisposable
 
     public string ReadData(string file) => File.ReadAllText(Path.Combine(DataFolder, file));
 
-    public void Step(double elapsed = FRAME)
+    public virtual void Step(double elapsed = FRAME)
     {
         Clock.Advance(TimeSpan.FromSeconds(elapsed));
         IsClickQueued = false;

@@ -1,7 +1,7 @@
 namespace Tarvo.Playtest;
 
 /// <summary>How an <see cref="Attempt"/> ended.</summary>
-public sealed record Outcome
+public sealed record Outcome : IJobResult
 {
     public bool IsWon { get; init; }
 

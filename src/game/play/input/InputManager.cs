@@ -17,6 +17,9 @@ public sealed class InputManager(RunDataSO runData) : Singleton<InputManager>
 
     private GameMode? Mode => _runData.CurrentLevel?.LevelConfig.Mode.GameMode;
 
+    // In a wide window a press can fall beside the screen, where no panel would stop it.
+    private static Vector2 PointerOnScreen => Vector2.Clamp(Pointer.Position, Vector2.Zero, Screen.Size);
+
     public void EnableGameplayInput()
     {
         _gameInput.Gameplay.Enable();
@@ -54,7 +57,7 @@ public sealed class InputManager(RunDataSO runData) : Singleton<InputManager>
 
     protected override void OnApplicationPause(bool isPaused) => ForgetTouch();
 
-    private static bool IsPointerOnUI() => WidgetSystem.RayCast(Pointer.Position) is not null;
+    private static bool IsPointerOnUI() => WidgetSystem.RayCast(PointerOnScreen) is not null;
 
     private void OnLevelStart() => SetShooter(_runData.CurrentLevel?.Shooter);
 
@@ -121,10 +124,8 @@ public sealed class InputManager(RunDataSO runData) : Singleton<InputManager>
 
     private void SlideUnderPointer(Shooter shooter)
     {
-        // In a wide window a press can fall beside the screen.
-        var point = Vector2.Clamp(Pointer.Position, Vector2.Zero, Screen.Size);
         var position = shooter.Transform.Position;
-        shooter.Transform.Position = position with { X = _mainCamera.ScreenToWorld(point, position.Z).X };
+        shooter.Transform.Position = position with { X = _mainCamera.ScreenToWorld(PointerOnScreen, position.Z).X };
         shooter.FaceAlong(Vectors.Up);
     }
 }

@@ -4,6 +4,8 @@ namespace Tarvo.UI;
 public sealed class UITutorialScreen(
     UIGenericButton clickable, SceneObject blocker, UIDescriptionPanel descriptionPanel, TapCue cue) : Component
 {
+    private const float EDGE_MARGIN = 40;
+
     private readonly UIGenericButton _clickable = clickable;
     private readonly SceneObject _blocker = blocker;
     private readonly UIDescriptionPanel _descriptionPanel = descriptionPanel;
@@ -35,7 +37,9 @@ public sealed class UITutorialScreen(
     public void SetClickable(Vector3 worldPosition)
     {
         _clickable.Owner.SetActive(true);
-        _clickable.Transform.Position = Camera.Main.WorldToScreen(worldPosition).WithZ(0);
+        // The ball may not have rolled into view yet, and with the game paused it never will.
+        var (point, margin) = (Camera.Main.WorldToScreen(worldPosition), new Vector2(EDGE_MARGIN));
+        _clickable.Transform.Position = Vector2.Clamp(point, margin, Screen.Size - margin).WithZ(0);
     }
 
     public void OnStepClick()

@@ -1,7 +1,7 @@
-namespace Tarvo.Tests;
+namespace Tarvo.Playtest;
 
 /// <summary>Stands in for the host's textures: every picture is the whole of one atlas.</summary>
-internal sealed class FlatTextures : ITextureSource
+public sealed class FlatTextures : ITextureSource
 {
     private static readonly TextureRegion _atlas = new(1, Vector2.Zero, Vector2.One);
 
