@@ -3,15 +3,17 @@ namespace Tarvo.Playtest;
 // What the monkey does to the machine: its save, its clock, its window and its ads.
 public sealed partial class Monkey
 {
-    private const int RICHEST = 20_000;
+    private const int COINS_OF_THE_RICH = 20_000;
+    private const int COINS_OF_THE_POOR = 500;
     private const int MOST_BOOSTERS = 12;
+    private const double SECONDS_TO_BE_LOST = 10;
 
-    /// <summary>A third of the monkeys are new players; the others have come some way.</summary>
+    /// <summary>Every third monkey is a new player; the others have come some way.</summary>
     private void Install()
     {
         var offset = TimeSpan.FromHours(_random.Next(-11, 13));
         _game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Local", offset, null, null));
-        var isNew = Chance(1.0 / 3);
+        var isNew = _game.Seed % 3 == 0;
         _coverage.Count("Seeds", isNew ? "new players" : "from a save");
         Launch();
         _coverage.LevelCount = _game.Data.LevelSet.Count;
@@ -20,7 +22,7 @@ public sealed partial class Monkey
 
         var data = _game.Data;
         data.RunData.LastPassedLevelID = Math.Min(data.LevelSet.Count, (int)Between(0, data.LevelSet.Count * 1.2));
-        data.Items.Coin.Get(_random.Next(RICHEST));
+        data.Items.Coin.Get(_random.Next(Chance(0.5) ? COINS_OF_THE_RICH : COINS_OF_THE_POOR));
         foreach (var tool in data.Items.Tools)
             tool.Item.Get(_random.Next(MOST_BOOSTERS));
         SaveSystem.Instance.SaveToDisk();
@@ -29,6 +31,10 @@ public sealed partial class Monkey
 
     private void Restart()
     {
+        // A restart leads out of any dead end, and would hide it.
+        if (_game.SecondsPlayed > _lastOnKnownGround + SECONDS_TO_BE_LOST)
+            GoHome();
+
         Note("restarts the game");
         _coverage.Count("Checks", "restarts and saves read back");
         Launch();

@@ -12,6 +12,7 @@ public sealed partial class Monkey
     private readonly Coverage _coverage;
     private readonly Random _random;
     private readonly Queue<string> _lastActions = [];
+    private double _lastOnKnownGround;
 
     // Its draws must not repeat those of the game, which has the same seed.
     private Monkey(WatchedGame game, Coverage coverage) =>
@@ -50,7 +51,11 @@ public sealed partial class Monkey
         // Each monkey has its own temper: one player's rare habit is another's favourite.
         var habits = Habits().ConvertAll(habit => (habit.Act, InMenus: Vary(habit.InMenus), InPlay: Vary(habit.InPlay)));
         while (_game.SecondsPlayed < seconds)
+        {
+            if (IsInPlay || Sandbox.FindPressable("Play") is not null)
+                _lastOnKnownGround = _game.SecondsPlayed;
             Pick(habits, IsInPlay ? habit => habit.InPlay : habit => habit.InMenus).Act();
+        }
 
         GoHome();
         Restart();
@@ -117,6 +122,7 @@ public sealed partial class Monkey
         Note("opens the level list and closes it");
         _game.Press("Play");
         _game.Press("Back");
+        _lastOnKnownGround = _game.SecondsPlayed;
         _coverage.Count("Checks", "ways home and leaks");
     }
 
