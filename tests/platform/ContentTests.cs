@@ -17,7 +17,9 @@ public sealed class ContentTests : IDisposable
         if (json is not null)
             _sandbox.WriteContent("table.json", json);
 
-        var error = Assert.Throws<ContentException>(() => Assets.Json("table.json", root => root["rows"].List(row => row["count"].Int(1))));
+        static List<int> ReadCounts(ContentNode root) => root["rows"].List(row => row["count"].Int(min: 1));
+
+        var error = Assert.Throws<ContentException>(() => Assets.Json("table.json", ReadCounts));
 
         Assert.StartsWith($"content/table.json: {fault}", error.Message);
     }

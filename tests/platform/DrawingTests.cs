@@ -9,18 +9,21 @@ public sealed class DrawingTests : IDisposable
 
     public DrawingTests() => _world.AddChild("camera", new Vector3(0, 0, -10)).Add(new Camera(5));
 
+    private Vertex[] Vertices => _list.Vertices.ToArray();
+
     public void Dispose() => _sandbox.Dispose();
 
     [Fact]
     public void The_world_is_drawn_far_to_near_in_one_batch_with_glows_and_without_what_is_out_of_sight()
     {
-        _world.AddChild("near", new Vector3(0, 0, -1)).Add(new SpriteRenderer(_dot) { Color = new Color(1, 0, 0, 0.5f), IsAdditive = true });
+        var glow = new SpriteRenderer(_dot) { Color = new Color(1, 0, 0, 0.5f), IsAdditive = true };
+        _world.AddChild("near", new Vector3(0, 0, -1)).Add(glow);
         _world.AddChild("far", new Vector3(0, 0, 1)).Add(new SpriteRenderer(_dot) { Color = new Color(0, 0, 1, 0.5f) });
         _world.AddChild("outside", new Vector3(9, 0, 0)).Add(new SpriteRenderer(_dot));
 
         _sandbox.Engine.Draw(_list);
 
-        Assert.Equal([new Color(0, 0, 0.5f, 0.5f), new Color(0.5f, 0, 0, 0)], _list.Vertices.ToArray().Select(v => v.Color).Distinct());
+        Assert.Equal([new Color(0, 0, 0.5f, 0.5f), new Color(0.5f, 0, 0, 0)], Vertices.Select(v => v.Color).Distinct());
         Assert.Equal(12, Assert.Single(_list.Batches.ToArray()).IndexCount);
     }
 
@@ -28,15 +31,43 @@ public sealed class DrawingTests : IDisposable
     public void A_rolling_sphere_and_a_tiled_line_never_reach_outside_their_pictures()
     {
         var sphere = _world.AddChild("sphere").Add(new SphereRenderer(0.26f) { Material = new Material(_dot) });
-        _world.AddChild("line").Add(new LineRenderer(new Material(_dot))).SetPositions([Vector3.Zero, Vector3.UnitX, Vector3.One]);
+        var line = _world.AddChild("line").Add(new LineRenderer(new Material(_dot)));
+        line.SetPositions([Vector3.Zero, Vector3.UnitX, Vector3.One]);
 
         for (var step = 0; step < 30; step++)
         {
             sphere.Transform.Rotate(Rotations.AboutX(15));
             _sandbox.Engine.Draw(_list);
-            Assert.NotEmpty(_list.Vertices.ToArray());
-            Assert.All(_list.Vertices.ToArray(), v => Assert.True(Vector2.Abs(v.UV - new Vector2(0.5f)) is { X: < 0.501f, Y: < 0.501f }));
+            Assert.NotEmpty(Vertices);
+            Assert.All(Vertices, v => Assert.True(Vector2.Abs(v.UV - new Vector2(0.5f)) is { X: < 0.501f, Y: < 0.501f }));
         }
+    }
+
+    [Fact]
+    public void A_text_in_the_world_may_have_several_lines()
+    {
+        _world.Add(new TextRenderer(50) { Text = "a\nb" });
+
+        _sandbox.Engine.Draw(_list);
+
+        Assert.Equal(8, Vertices.Length);
+        Assert.True(Vertices[0].Position.Y > Vertices[4].Position.Y);
+    }
+
+    [Fact]
+    public void A_skeleton_reports_the_end_of_an_animation_once_and_never_that_of_one_it_replaced()
+    {
+        List<string> ended = [];
+        var skeleton = _world.Add(new SkeletonAnimation(new AnimationClip("cast", 1), new AnimationClip("flinch", 1)));
+        skeleton.SetAnimation("cast", loop: false, () => ended.Add("cast"));
+        _sandbox.Run(0.5);
+
+        skeleton.SetAnimation("flinch", loop: false, () => ended.Add("flinch"));
+        _sandbox.Run(0.9);
+        Assert.Empty(ended);
+
+        _sandbox.Run(2);
+        Assert.Equal(["flinch"], ended);
     }
 
     [Fact]

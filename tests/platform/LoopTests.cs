@@ -8,6 +8,40 @@ public sealed class LoopTests : IDisposable
     public void Dispose() => _sandbox.Dispose();
 
     [Fact]
+    public void A_frame_runs_pointer_steps_contacts_updates_routines_tweens_continuations_and_destruction_in_that_order()
+    {
+        var probe = Probe.Spawn("a", _calls);
+        IEnumerator<Wait> Routine()
+        {
+            yield return Wait.Frame;
+            _calls.Add("routine");
+        }
+
+        async LoopTask AwaitTween()
+        {
+            await Tween.Delay(0, () => _calls.Add("tween"));
+            _calls.Add("continuation");
+        }
+
+        // Set up back to front, so that the order cannot come from here.
+        probe.Owner.Destroy();
+        AwaitTween().Forget();
+        probe.StartRoutine(Routine());
+        probe.EachFrame = () => _calls.Add("update");
+        probe.Owner.Add(Collider.Sphere(1));
+        Stage.Add(new SceneObject("b")).Add(Collider.Sphere(1));
+        probe.EachStep = () => _calls.Add("step");
+        Pointer.Changed += pointerEvent => _calls.Add($"{pointerEvent.Phase}");
+        _calls.Clear();
+
+        _sandbox.Tap(Vector2.Zero);
+
+        Assert.Equal(
+            "Move, Down, Up, a starts, step, a meets b, step, update, routine, tween, continuation, a off, a ends",
+            string.Join(", ", _calls));
+    }
+
+    [Fact]
     public void A_tree_sleeps_until_it_enters_the_stage_and_then_wakes_in_order()
     {
         var root = new SceneObject("a");
@@ -27,6 +61,46 @@ public sealed class LoopTests : IDisposable
         _sandbox.Step();
         Assert.Equal(["a off", "b off", "a ends", "b ends"], _calls);
         Assert.False(hidden.Exists);
+    }
+
+    [Fact]
+    public void A_scene_wakes_in_the_order_of_its_list_and_whatever_wakes_first_already_finds_the_rest_active()
+    {
+        SceneObject second = new("second"), first = new("first");
+        second.Add(new Probe("second", _calls));
+        first.Add(new Probe("first", _calls));
+        var seeker = first.Add(new Seeker());
+
+        Stage.Load(new Scene(0, () => [first, second]));
+
+        Assert.Equal(["first wakes", "first on", "second wakes", "second on"], _calls);
+        Assert.Equal(2, seeker.ProbesFound);
+    }
+
+    [Fact]
+    public void A_pause_holds_up_a_delayed_destruction_and_a_wait_in_game_time_but_no_wait_in_real_time()
+    {
+        IEnumerator<Wait> After(Wait wait, string call)
+        {
+            yield return wait;
+            _calls.Add(call);
+        }
+
+        var probe = Probe.Spawn("a", []);
+        probe.StartRoutine(After(Wait.Seconds(0.5f), "game"));
+        probe.StartRoutine(After(Wait.RealSeconds(0.5f), "real"));
+        probe.Owner.Destroy(delay: 1);
+
+        Time.Scale = 0;
+        _sandbox.Run(2);
+        Assert.Equal(["real"], _calls);
+
+        Time.Scale = 1;
+        _sandbox.Run(1 - Sandbox.FRAME);
+        Assert.Equal(["real", "game"], _calls);
+        Assert.True(probe.Exists);
+        _sandbox.Step();
+        Assert.False(probe.Exists);
     }
 
     [Fact]
@@ -81,16 +155,57 @@ public sealed class LoopTests : IDisposable
         Assert.Equal(["tick", "first", "tick"], _calls);
     }
 
-    [Fact]
-    public void An_exception_in_one_callback_is_logged_and_the_frame_goes_on()
+    [Theory]
+    [InlineData("update")]
+    [InlineData("routine")]
+    [InlineData("tween")]
+    [InlineData("listener")]
+    public void An_exception_in_one_callback_is_logged_and_the_frame_goes_on(string kind)
     {
-        Probe.Spawn("a", []).EachFrame = () => throw new InvalidOperationException("broken");
-        Probe.Spawn("b", []).EachFrame = () => _calls.Add("b updates");
+        static IEnumerator<Wait> InNextFrame(Action action)
+        {
+            yield return Wait.Frame;
+            action();
+        }
+
+        void Arrange(Action action)
+        {
+            var probe = Probe.Spawn("a", []);
+            Vector3 GoalAt(float progress)
+            {
+                action();
+                return Vector3.One;
+            }
+
+            switch (kind)
+            {
+                case "update": probe.EachFrame = action; break;
+                case "routine": probe.StartRoutine(InNextFrame(action)); break;
+                case "tween": probe.Transform.TweenPosition(GoalAt, 1); break;
+                case "listener": Pointer.Changed += _ => action(); break;
+            }
+        }
+
+        Arrange(() => throw new InvalidOperationException("broken"));
+        Arrange(() => _calls.Add("next"));
+        _sandbox.Send(PointerPhase.Move, Vector2.One);
 
         Assert.Throws<InvalidOperationException>(() => _sandbox.Step());
 
-        Assert.Equal(["b updates"], _calls);
+        Assert.Equal(["next"], _calls);
         Assert.Contains("broken", _sandbox.ReadData(Log.FILE_NAME));
+    }
+
+    [Fact]
+    public void A_repeated_call_goes_on_after_an_exception()
+    {
+        var calls = 0;
+        Probe.Spawn("a", []).Repeat(() => Assert.NotEqual(1, ++calls), 0.6f);
+
+        Assert.ThrowsAny<Exception>(() => _sandbox.Step());
+        _sandbox.Run(1);
+
+        Assert.Equal(2, calls);
     }
 
     [Fact]
@@ -148,5 +263,12 @@ public sealed class LoopTests : IDisposable
         Near.Equal(new Vector3(5, 2, 0), child.Position);
         Near.Equal(new Vector3(-1, 0, 0), child.Up);
         Assert.True(child.Owner.IsActiveInScene);
+    }
+
+    private sealed class Seeker : Component
+    {
+        public int ProbesFound { get; private set; }
+
+        protected override void OnAwake() => ProbesFound = Stage.FindAll<Probe>().Count;
     }
 }

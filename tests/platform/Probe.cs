@@ -5,6 +5,10 @@ internal sealed class Probe(string name, List<string> calls) : Component
 {
     public Action? EachFrame { get; set; }
 
+    public Action? EachStep { get; set; }
+
+    public Action? EachContact { get; set; }
+
     public int FixedSteps { get; private set; }
 
     public static Probe Spawn(string name, List<string> calls) =>
@@ -16,7 +20,11 @@ internal sealed class Probe(string name, List<string> calls) : Component
 
     protected override void OnStart() => calls.Add($"{name} starts");
 
-    protected override void OnFixedUpdate() => FixedSteps++;
+    protected override void OnFixedUpdate()
+    {
+        FixedSteps++;
+        EachStep?.Invoke();
+    }
 
     protected override void OnUpdate() => EachFrame?.Invoke();
 
@@ -24,7 +32,11 @@ internal sealed class Probe(string name, List<string> calls) : Component
 
     protected override void OnDestroyed() => calls.Add($"{name} ends");
 
-    protected override void OnTriggerEnter(Collider other) => calls.Add($"{name} meets {other.Owner}");
+    protected override void OnTriggerEnter(Collider other)
+    {
+        calls.Add($"{name} meets {other.Owner}");
+        EachContact?.Invoke();
+    }
 
     protected override void OnTriggerExit(Collider other) => calls.Add($"{name} leaves {other.Owner}");
 

@@ -24,7 +24,8 @@ public sealed class SpaceTests : IDisposable
     [Fact]
     public void A_curve_through_points_of_a_circle_stays_on_it()
     {
-        List<Vector3> anchors = [.. new[] { 0, 50, 140, 180, 250, 300 }.Select(d => Vector3.Transform(Vector3.UnitX, Rotations.AboutZ(d)))];
+        List<float> angles = [0, 50, 140, 180, 250, 300];
+        var anchors = angles.ConvertAll(degrees => Vector3.Transform(Vector3.UnitX, Rotations.AboutZ(degrees)));
         var path = new BezierPath(BezierPath.Through(anchors)).Path;
 
         for (var distance = 1f; distance < path.Length - 1; distance += 0.1f)
@@ -51,7 +52,26 @@ public sealed class SpaceTests : IDisposable
         ball.Enabled = true;
         _sandbox.Step();
 
-        Assert.Equal(["ball meets gate", "ball leaves gate", "ball meets gate", "ball meets gate"], _calls.Where(c => c.StartsWith('b')));
+        var heardByBall = _calls.Where(call => call.StartsWith("ball"));
+        Assert.Equal(["ball meets gate", "ball leaves gate", "ball meets gate", "ball meets gate"], heardByBall);
+    }
+
+    [Fact]
+    public void A_shot_that_is_recycled_by_its_first_contact_has_no_second_even_when_it_is_taken_out_again_at_once()
+    {
+        var shot = Place("shot", Collider.Sphere(0.25f), Vector3.Zero);
+        Place("left", Collider.Sphere(0.25f), new Vector3(-0.3f, 0, 0), _crowd);
+        Place("right", Collider.Sphere(0.25f), new Vector3(0.3f, 0, 0), _crowd);
+        shot.Get<Probe>().EachContact = () =>
+        {
+            shot.Owner.SetActive(false);
+            shot.Transform.Position = new Vector3(9);
+            shot.Owner.SetActive(true);
+        };
+
+        _sandbox.Step();
+
+        Assert.Equal(["shot meets left"], _calls.Where(call => call.Contains("meets") || call.Contains("leaves")));
     }
 
     [Fact]

@@ -17,6 +17,18 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(expected, ease.Apply(time), 0.0001);
 
     [Fact]
+    public void A_tween_eases_out_quadratically_unless_told_otherwise()
+    {
+        _target.TweenPosition(Vector3.One, 1);
+        _target.TweenScale(2, 1).WithEase(Ease.OutBack);
+
+        _sandbox.Run(0.5);
+
+        Near.Equal(new Vector3(0.75f), _target.Position);
+        Near.Equal(new Vector3(2.0877f), _target.LocalScale);
+    }
+
+    [Fact]
     public void A_sequence_starts_each_tween_from_where_the_last_one_left_off()
     {
         var calledAt = 0.0;

@@ -50,14 +50,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_drag_scrolls_and_glides_on_without_pressing_and_what_is_clipped_cannot_be_pressed()
     {
-        var window = Box("window", _canvas, 400, 600);
-        var list = Box("list", window, 400, 0);
-        list.Owner.Add(LayoutGroup.Column(0)).FitsHeightWithPadding = 0;
-        var scroll = window.Owner.Add(new ScrollView(list));
-        for (var i = 0; i < 20; i++)
-            AddButton($"{i}", list);
-        LayoutGroup.Rebuild(list);
-        scroll.VerticalPosition = 1;
+        var scroll = AddListOfButtons();
 
         _sandbox.Tap(Middle);
         _sandbox.Tap(Middle - new Vector2(0, 400));
@@ -73,6 +66,61 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["1", "18"], _clicks);
     }
 
+    [Theory]
+    [InlineData(1 / 240.0)]
+    [InlineData(1 / 30.0)]
+    [InlineData(1.0)]
+    public void A_notch_of_the_wheel_scrolls_the_same_distance_at_any_frame_rate(double frame)
+    {
+        var scroll = AddListOfButtons();
+
+        _sandbox.Send(PointerPhase.Wheel, Middle, -1);
+        for (var time = 0.0; time < 3; time += frame)
+            _sandbox.Step(frame);
+
+        Assert.Equal(260, (1 - scroll.VerticalPosition) * (20 * 200 - 600), 2.0);
+    }
+
+    [Fact]
+    public void A_scroll_view_clips_what_it_holds_and_nothing_else()
+    {
+        var scroll = AddListOfButtons();
+        foreach (var button in Stage.FindAll<Button>())
+            button.Owner.Add(new Image(Assets.Sprite("ui/white")));
+        Box("beside", _canvas, 100, 100).Owner.Add(new Image(Assets.Sprite("ui/white")));
+
+        var batches = Draw().Batches.ToArray().Select(batch => (batch.Clip, Quads: batch.VertexCount / 4));
+
+        Assert.Equal([(scroll.Rect.ScreenArea, 3), (Screen.Bounds, 1)], batches);
+    }
+
+    [Theory]
+    [InlineData(400, 1, new[] { 0f, 10, 370, 400 })]
+    [InlineData(400, 0.5f, new[] { 0f, 10, 200 })]
+    [InlineData(20, 1, new[] { 0f, 5, 20 })]
+    public void A_sliced_image_keeps_its_borders_while_they_fit_and_ends_at_its_fill(float width, float fill, float[] cuts)
+    {
+        _sandbox.WriteContent("art/frame.svg", """<svg width="100" height="100" data-slice="10 20 30 20"/>""");
+        var box = Box("frame", _canvas, width, 300);
+        box.Owner.Add(new Image(Assets.Sprite("frame")) { FillAmount = fill });
+
+        var drawn = Draw().Vertices.ToArray().Select(vertex => vertex.Position.X - box.ScreenArea.Min.X);
+
+        Assert.Equal(cuts, drawn.Distinct().Order());
+    }
+
+    [Fact]
+    public void The_canvas_of_the_highest_order_takes_the_press_whenever_it_was_shown()
+    {
+        AddButton("top", Stage.Add(Canvas.OnScreen("top", 2).Owner).Transform);
+        AddButton("middle", Stage.Add(Canvas.OnScreen("middle", 1).Owner).Transform);
+        AddButton("bottom", _canvas);
+
+        _sandbox.Tap(Middle);
+
+        Assert.Equal(["top"], _clicks);
+    }
+
     [Fact]
     public void A_grid_centres_its_rows_and_skips_inactive_children()
     {
@@ -83,7 +131,8 @@ public sealed class WidgetTests : IDisposable
 
         _sandbox.Step();
 
-        Assert.Equal([new(-60, 70), new(60, 70), new(0, -70)], cells.Where(cell => cell.Owner.IsActive).Select(cell => cell.AnchoredPosition));
+        var places = cells.Where(cell => cell.Owner.IsActive).Select(cell => cell.AnchoredPosition);
+        Assert.Equal([new(-60, 70), new(60, 70), new(0, -70)], places);
     }
 
     [Theory]
@@ -104,6 +153,27 @@ public sealed class WidgetTests : IDisposable
         var box = RectTransform.Create(name, parent);
         box.Size = new Vector2(width, height);
         return box;
+    }
+
+    private DrawList Draw()
+    {
+        var list = new DrawList(new FlatTextures());
+        _sandbox.Engine.Draw(list);
+        return list;
+    }
+
+    /// <summary>Twenty buttons in a window that shows the first three.</summary>
+    private ScrollView AddListOfButtons()
+    {
+        var window = Box("window", _canvas, 400, 600);
+        var list = Box("list", window, 400, 0);
+        list.Owner.Add(LayoutGroup.Column(0)).FitsHeightWithPadding = 0;
+        var scroll = window.Owner.Add(new ScrollView(list));
+        for (var i = 0; i < 20; i++)
+            AddButton($"{i}", list);
+        LayoutGroup.Rebuild(list);
+        scroll.VerticalPosition = 1;
+        return scroll;
     }
 
     private Button AddButton(string name, Transform parent)

@@ -28,7 +28,7 @@ internal sealed class TextLayout
         FontSize = fontSize;
         while (!TryWrap(text, box / FontSize) && FontSize > 1)
             FontSize *= SHRINK_STEP;
-        if (_lines.Count > 1)
+        if (_lines.Count > 1 && float.IsFinite(box.X))
             EvenOutLines(text, box / FontSize);
     }
 

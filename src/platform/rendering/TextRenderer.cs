@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Rendering;
 
-/// <summary>A line of text in the world, centred on its object. The font size is in screen units, like a sprite's size.</summary>
+/// <summary>Text in the world, centred on its object. The font size is in screen units, like a sprite's size.</summary>
 public sealed class TextRenderer(float fontSize) : Renderer
 {
     private readonly TextLayout _layout = new();

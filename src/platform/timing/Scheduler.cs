@@ -59,7 +59,7 @@ public static class Scheduler
     {
         while (true)
         {
-            action();
+            Callback.Run(action);
             yield return Wait.Seconds(interval);
         }
     }

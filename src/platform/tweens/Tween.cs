@@ -107,7 +107,17 @@ public abstract class Tween
     internal static void UpdateAll()
     {
         foreach (var tween in _running)
-            tween.Update();
+        {
+            try
+            {
+                tween.Update();
+            }
+            catch (Exception exception)
+            {
+                tween.Kill();
+                Log.Exception(exception);
+            }
+        }
     }
 
     internal static void Clear() => _running.Clear();

@@ -59,10 +59,11 @@ public sealed class ScrollView(RectTransform content) : Widget
         if (_isHeld)
             return;
 
-        var wanted = Offset + _speed * seconds;
+        var slower = _speed * MathF.Exp(-FRICTION * seconds);
+        var wanted = Offset + (_speed - slower) / FRICTION;
         Offset = wanted;
         var hasStopped = wanted < 0 || wanted > Range || MathF.Abs(_speed) < RESTING_SPEED;
-        _speed = hasStopped ? 0 : _speed * MathF.Exp(-FRICTION * seconds);
+        _speed = hasStopped ? 0 : slower;
     }
 
     private protected override void OnAttached() => Rect.ScrollView = this;

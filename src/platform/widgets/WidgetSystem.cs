@@ -21,7 +21,13 @@ public static partial class WidgetSystem
         return null;
     }
 
-    internal static void Add(Canvas canvas) => _canvases.Insert(_canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+    internal static void Add(Canvas canvas)
+    {
+        var place = _canvases.Count;
+        while (place > 0 && _canvases[place - 1].Order > canvas.Order)
+            place--;
+        _canvases.Insert(place, canvas);
+    }
 
     internal static void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
