@@ -3,6 +3,8 @@ namespace Tarvo.Platform;
 /// <summary>The running application as a whole: its frame rate, whether it is suspended, and its end.</summary>
 public static class Application
 {
+    private const int DEFAULT_FRAME_RATE = 60;
+
     private static bool _isMinimized;
     private static Action<float>? _updateCover;
 
@@ -52,7 +54,7 @@ public static class Application
         FrameEnded = null;
         _updateCover = null;
         _isMinimized = IsSuspended = HasFailed = false;
-        TargetFrameRate = 60;
+        TargetFrameRate = DEFAULT_FRAME_RATE;
         VSyncCount = 0;
     }
 

@@ -24,7 +24,8 @@ internal sealed class Rig
 
     private Part PartNamed(Transform root, string name)
     {
-        var transform = root.FindChild(name) ?? throw new InvalidOperationException($"\"{root.Owner}\" has no part \"{name}\" to animate.");
+        var transform = root.FindChild(name)
+            ?? throw new InvalidOperationException($"\"{root.Owner}\" has no part \"{name}\" to animate.");
         var part = _parts.Find(known => known.Transform == transform);
         if (part is null)
             _parts.Add(part = new Part(transform));
@@ -64,8 +65,7 @@ internal sealed class Rig
             transform.LocalPosition = _restPosition + _offset;
             transform.LocalRotation = _degrees == 0 ? _restRotation : _restRotation * Rotations.AboutZ(_degrees);
             transform.LocalScale = _restScale * _scale;
-            if (_look is not null)
-                _look.Color = _look.Color with { A = _alpha ?? _restAlpha };
+            _look?.SetAlpha(_alpha ?? _restAlpha);
             (_offset, _degrees, _scale, _alpha) = (Vector3.Zero, 0, Vector3.One, null);
         }
     }

@@ -6,7 +6,9 @@ namespace Tarvo.Platform.Audio;
 public sealed class AudioClip
 {
     private const int PCM = 1;
+    private const int BITS_PER_SAMPLE = 16;
     private const int CHUNK_HEADER = 8;
+    private const int FORMAT_LENGTH = 16;
 
     private AudioClip(string file, int channels, int sampleRate, ReadOnlyMemory<byte> samples) =>
         (File, Channels, SampleRate, Samples) = (file, channels, sampleRate, samples);
@@ -26,11 +28,23 @@ public sealed class AudioClip
     internal static AudioClip Read(string file)
     {
         var bytes = Assets.Bytes(file);
-        var format = Chunk(file, bytes, "fmt "u8).Span;
-        if (format is not [PCM, 0, 1 or 2, 0, _, _, _, _, _, _, _, _, _, _, 16, 0, ..] || BinaryPrimitives.ReadInt32LittleEndian(format[4..]) <= 0)
+        var format = ReadFormat(Chunk(file, bytes, "fmt "u8).Span);
+        if (format is not { Encoding: PCM, Channels: 1 or 2, SampleRate: > 0, Bits: BITS_PER_SAMPLE })
             throw new ContentException(file, "expected 16-bit PCM samples in one or two channels.");
 
-        return new AudioClip(file, format[2], BinaryPrimitives.ReadInt32LittleEndian(format[4..]), Chunk(file, bytes, "data"u8));
+        return new AudioClip(file, format.Channels, format.SampleRate, Chunk(file, bytes, "data"u8));
+    }
+
+    private static (int Encoding, int Channels, int SampleRate, int Bits) ReadFormat(ReadOnlySpan<byte> chunk)
+    {
+        if (chunk.Length < FORMAT_LENGTH)
+            return default;
+
+        return (
+            Encoding: BinaryPrimitives.ReadUInt16LittleEndian(chunk),
+            Channels: BinaryPrimitives.ReadUInt16LittleEndian(chunk[2..]),
+            SampleRate: BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]),
+            Bits: BinaryPrimitives.ReadUInt16LittleEndian(chunk[14..]));
     }
 
     private static ReadOnlyMemory<byte> Chunk(string file, byte[] bytes, ReadOnlySpan<byte> id)

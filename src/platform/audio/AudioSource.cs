@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Audio;
 
-/// <summary>Plays one clip at a time through a mixer group, whatever the time scale. It falls silent when it is disabled.</summary>
+/// <summary>Plays one clip at a time through a mixer group, whatever the time scale. Disabling it silences it.</summary>
 public sealed class AudioSource : Component
 {
     private readonly Action _refreshGain;

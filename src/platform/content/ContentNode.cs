@@ -28,7 +28,9 @@ public sealed class ContentNode
         Expect(_value.ValueKind == JsonValueKind.Object, "an object");
         if (_readFields.TryGetValue(name, out var known))
             return known;
-        return _value.TryGetProperty(name, out var value) ? _readFields[name] = new ContentNode(_file, FieldName(name), value) : null;
+        if (!_value.TryGetProperty(name, out var value))
+            return null;
+        return _readFields[name] = new ContentNode(_file, FieldName(name), value);
     }
 
     /// <summary>Every field of an object, in the file's order.</summary>
@@ -109,5 +111,6 @@ public sealed class ContentNode
 
     private string FieldName(string name) => _field.Length == 0 ? name : $"{_field}.{name}";
 
-    private ContentException Fault(string field, string fault) => new(_file, field.Length == 0 ? $"{fault}." : $"{field}: {fault}.");
+    private ContentException Fault(string field, string fault) =>
+        new(_file, field.Length == 0 ? $"{fault}." : $"{field}: {fault}.");
 }

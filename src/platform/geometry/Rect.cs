@@ -3,6 +3,9 @@ namespace Tarvo.Platform.Geometry;
 /// <summary>An upright rectangle, from its bottom-left corner to its top-right one.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Max)
 {
+    /// <summary>From 0 to 1 on each axis: the whole of a picture.</summary>
+    internal static Rect Unit => new(Vector2.Zero, Vector2.One);
+
     public Vector2 Size => Max - Min;
 
     public Vector2 Center => (Min + Max) / 2;

@@ -1,5 +1,6 @@
 namespace Tarvo.Platform.Geometry;
 
+/// <summary>Makes rotations from angles in degrees and from directions.</summary>
 public static class Rotations
 {
     public static Quaternion AboutX(float degrees) =>
@@ -29,7 +30,7 @@ public static class Rotations
             new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
     }
 
-    /// <summary><see cref="Look"/> along a direction on the screen with up toward the camera, at a fraction of the cost.</summary>
+    /// <summary><see cref="Look"/> along a direction on the screen with up toward the camera, but much cheaper.</summary>
     public static Quaternion LookInPlane(Vector2 forward)
     {
         var length = forward.Length();

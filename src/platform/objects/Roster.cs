@@ -53,6 +53,7 @@ internal sealed class Roster<T> where T : class
         _gaps = 0;
     }
 
+    /// <summary>A struct, so that a walk allocates nothing.</summary>
     public struct Walk(Roster<T> roster) : IDisposable
     {
         private readonly int _end = roster._members.Count;

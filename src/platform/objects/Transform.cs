@@ -84,6 +84,9 @@ public class Transform : ISceneMember
         }
     }
 
+    /// <summary>The same with every rotation left out.</summary>
+    internal Matrix3x2 UprightMatrix => Matrix3x2.CreateScale(Scale.XY()) with { Translation = Position.XY() };
+
     /// <summary>Makes this the parent's last child, or a root of the active scene.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = false)
     {

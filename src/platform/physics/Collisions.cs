@@ -20,11 +20,11 @@ public static class Collisions
         RayHit? nearest = null;
         foreach (var collider in Colliders)
         {
-            if (Layers.Holds(layerMask, collider.Owner.Layer) && collider.Sweep(ray, radius) is >= 0 and var distance
-                && distance <= maxDistance)
-            {
-                nearest = new RayHit(collider, maxDistance = distance);
-            }
+            if (!Layers.Holds(layerMask, collider.Owner.Layer))
+                continue;
+
+            if (collider.Sweep(ray, radius) is >= 0 and var distance && distance <= (nearest?.Distance ?? maxDistance))
+                nearest = new RayHit(collider, distance);
         }
 
         return nearest;
@@ -32,7 +32,8 @@ public static class Collisions
 
     /// <summary>Sweeps a box along a ray and writes what it touches into <paramref name="hits"/>, as far as they fit.</summary>
     /// <returns>The number of hits written.</returns>
-    public static int BoxCast(Ray ray, Vector3 halfExtents, Quaternion orientation, float maxDistance, int layerMask, Span<RayHit> hits)
+    public static int BoxCast(
+        Ray ray, Vector3 halfExtents, Quaternion orientation, float maxDistance, int layerMask, Span<RayHit> hits)
     {
         var count = 0;
         foreach (var collider in Colliders)

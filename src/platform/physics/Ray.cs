@@ -3,13 +3,15 @@ namespace Tarvo.Platform.Physics;
 /// <summary>A start and a direction of length 1.</summary>
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
+    private const float AS_GOOD_AS_PARALLEL = 1e-6f;
+
     /// <summary>The distance at which the ray enters a box around the origin: negative from inside, null for a miss.</summary>
     internal float? EnterBox(Vector3 halfExtents)
     {
         float enter = float.NegativeInfinity, exit = float.PositiveInfinity;
         for (var axis = 0; axis < 3; axis++)
         {
-            if (MathF.Abs(Direction[axis]) < 1e-6f)
+            if (MathF.Abs(Direction[axis]) < AS_GOOD_AS_PARALLEL)
             {
                 if (MathF.Abs(Origin[axis]) > halfExtents[axis])
                     return null;

@@ -10,15 +10,16 @@ public sealed class Camera(float size) : Component
 
     internal static Camera? Current { get; private set; }
 
-    internal Matrix3x2 View =>
-        Matrix3x2.CreateTranslation(-Transform.Position.XY()) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+    /// <summary>Maps the world's x and y onto the screen.</summary>
+    internal Matrix3x2 View => Matrix3x2.CreateScale(Zoom) with { Translation = WorldToScreen(Vector3.Zero) };
 
     private float Zoom => Screen.HEIGHT / (2 * Size);
 
     public Vector2 WorldToScreen(Vector3 point) => (point - Transform.Position).XY() * Zoom + Screen.Size / 2;
 
     /// <summary>The world point shown at a screen point, <paramref name="depth"/> in front of the camera.</summary>
-    public Vector3 ScreenToWorld(Vector2 point, float depth) => Transform.Position + ((point - Screen.Size / 2) / Zoom).WithZ(depth);
+    public Vector3 ScreenToWorld(Vector2 point, float depth) =>
+        Transform.Position + ((point - Screen.Size / 2) / Zoom).WithZ(depth);
 
     public Ray RayThrough(Vector2 screenPoint) => new(ScreenToWorld(screenPoint, 0), Vectors.Forward);
 

@@ -8,7 +8,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Clear => default;
 
     /// <summary>A colour written as 0xRRGGBB.</summary>
-    public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(int rgb, float alpha = 1) => new(LowByte(rgb >> 16), LowByte(rgb >> 8), LowByte(rgb), alpha);
 
     public static Color Lerp(Color from, Color to, float t) =>
         new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
@@ -24,4 +24,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         var alpha = Math.Clamp(A, 0, 1);
         return new Color(R * alpha, G * alpha, B * alpha, isAdditive ? 0 : alpha);
     }
+
+    private static float LowByte(int bits) => (bits & 255) / 255f;
 }

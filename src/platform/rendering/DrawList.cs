@@ -2,11 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tarvo.Platform.Rendering;
 
-/// <summary>One frame as a flat list of textured triangles, in drawing order and cut into as few batches as that order allows.</summary>
+/// <summary>One frame as a flat list of textured triangles, in as few batches as their drawing order allows.</summary>
 public sealed class DrawList(ITextureSource textures)
 {
-    private static readonly Rect _wholePicture = new(Vector2.Zero, Vector2.One);
-
     private readonly List<Batch> _batches = new(64);
     private Vertex[] _vertices = new Vertex[32 * 1024];
     private int[] _indices = new int[128 * 1024];
@@ -49,7 +47,7 @@ public sealed class DrawList(ITextureSource textures)
         var scale = MathF.Max(
             new Vector2(toScreen.M11, toScreen.M12).Length() * area.Size.X / sprite.Size.X,
             new Vector2(toScreen.M21, toScreen.M22).Length() * area.Size.Y / sprite.Size.Y);
-        AddQuad(textures.RegionOf(sprite, scale), _wholePicture, area, toScreen, premultiplied);
+        AddQuad(textures.RegionOf(sprite, scale), Rect.Unit, area, toScreen, premultiplied);
     }
 
     /// <summary>Draws a part of a picture, given from 0 to 1 on each axis, over an area.</summary>
@@ -101,8 +99,9 @@ public sealed class DrawList(ITextureSource textures)
 
     private void CloseBatch()
     {
-        if (_indexCount > _open.FirstIndex)
-            _batches.Add(_open with { VertexCount = _vertexCount - _open.FirstVertex, IndexCount = _indexCount - _open.FirstIndex });
+        var (vertices, indices) = (_vertexCount - _open.FirstVertex, _indexCount - _open.FirstIndex);
+        if (indices > 0)
+            _batches.Add(_open with { VertexCount = vertices, IndexCount = indices });
         _open = _open with { FirstVertex = _vertexCount, FirstIndex = _indexCount };
     }
 }

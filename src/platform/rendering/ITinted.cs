@@ -4,4 +4,6 @@ namespace Tarvo.Platform.Rendering;
 public interface ITinted : ISceneMember
 {
     Color Color { get; set; }
+
+    internal void SetAlpha(float alpha) => Color = Color with { A = alpha };
 }

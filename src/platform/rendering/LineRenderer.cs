@@ -38,11 +38,13 @@ public sealed class LineRenderer(Material? material = null) : Renderer
         var region = list.Textures.RegionOf(Material.Texture, 1);
         var toTarget = view * list.ScreenToTarget;
 
-        var start = new Ribbon(_positions[0].XY(), SideAt(0) * halfWidth, mapping.Z - MathF.Floor(mapping.Z), Color.Premultiplied(Material.IsAdditive));
+        var offset = mapping.Z - MathF.Floor(mapping.Z);
+        var start = new Ribbon(_positions[0].XY(), SideAt(0) * halfWidth, offset, Color.Premultiplied(Material.IsAdditive));
         for (var i = 1; i < _positions.Count; i++)
         {
             var center = _positions[i].XY();
-            var end = start with { Center = center, Side = SideAt(i) * halfWidth, U = start.U + Vector2.Distance(start.Center, center) * tilesPerUnit };
+            var tiles = Vector2.Distance(start.Center, center) * tilesPerUnit;
+            var end = start with { Center = center, Side = SideAt(i) * halfWidth, U = start.U + tiles };
             start = DrawTiled(list, start, end, region, toTarget);
         }
     }
@@ -52,8 +54,7 @@ public sealed class LineRenderer(Material? material = null) : Renderer
     {
         while (end.U > 1)
         {
-            var t = (1 - start.U) / (end.U - start.U);
-            var seam = start with { Center = Vector2.Lerp(start.Center, end.Center, t), Side = Vector2.Lerp(start.Side, end.Side, t), U = 1 };
+            var seam = start.CutAt(1, end);
             start.DrawTo(seam, list, region, toTarget);
             (start, end) = (seam with { U = 0 }, end with { U = end.U - 1 });
         }

@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Rendering;
 
-/// <summary>One kind of particle and how it is emitted. Lengths are in world units, angles in degrees, times in seconds.</summary>
+/// <summary>One kind of particle and how it is emitted, in world units, degrees and seconds.</summary>
 public sealed record ParticleSettings(Sprite Sprite)
 {
     /// <summary>The number of particles emitted at the start.</summary>

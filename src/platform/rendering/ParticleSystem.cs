@@ -30,6 +30,7 @@ public sealed class ParticleSystem(params ParticleSettings[] layers) : Renderer
         IsPlaying = true;
         Accent = null;
         _startTime = Time.Now;
+        // Any mix will do that tells apart effects which start in one frame, or at one place.
         _seed = (int)Time.Frame * 31 + (int)(Transform.Position.X * 977 + Transform.Position.Y * 131);
     }
 
@@ -61,13 +62,15 @@ public sealed class ParticleSystem(params ParticleSettings[] layers) : Renderer
 
     private void DrawLayer(DrawList list, ParticleSettings layer, int seed, double elapsed, in Matrix3x2 toScreen)
     {
+        // A burst's particles take the negative indices, so that they never look like the stream's.
         for (var i = 0; i < layer.Burst && elapsed < layer.StartLifetime; i++)
             DrawParticle(list, layer, seed, ~i, (float)elapsed, toScreen);
         if (layer.Rate <= 0)
             return;
 
         var emitting = layer.Loops ? elapsed : Math.Min(elapsed, layer.Duration);
-        for (var i = (int)Math.Max(0, Math.Ceiling((elapsed - layer.StartLifetime) * layer.Rate)); i <= emitting * layer.Rate; i++)
+        var oldestAlive = (int)Math.Max(0, Math.Ceiling((elapsed - layer.StartLifetime) * layer.Rate));
+        for (var i = oldestAlive; i <= emitting * layer.Rate; i++)
             DrawParticle(list, layer, seed, i, (float)(elapsed - i / (double)layer.Rate), toScreen);
     }
 

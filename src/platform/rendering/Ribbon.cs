@@ -3,6 +3,13 @@ namespace Tarvo.Platform.Rendering;
 /// <summary>A cut across a line or a trail: its middle, half its width toward the left, and how it is painted there.</summary>
 internal readonly record struct Ribbon(Vector2 Center, Vector2 Side, float U, Color Premultiplied)
 {
+    /// <summary>The cut between this one and the next at which the texture has come to <paramref name="u"/>.</summary>
+    public Ribbon CutAt(float u, in Ribbon next)
+    {
+        var t = (u - U) / (next.U - U);
+        return this with { Center = Vector2.Lerp(Center, next.Center, t), Side = Vector2.Lerp(Side, next.Side, t), U = u };
+    }
+
     /// <summary>Draws the stretch from this cut to the next.</summary>
     public void DrawTo(in Ribbon next, DrawList list, in TextureRegion region, in Matrix3x2 toTarget)
     {

@@ -19,8 +19,9 @@ public sealed class SphereRenderer(float radius) : Renderer
 
     private protected override void Draw(DrawList list, in Matrix3x2 view)
     {
-        var toScreen = Matrix3x2.CreateScale(Transform.Scale.XY()) with { Translation = Transform.Position.XY() } * view;
-        if (Material is null || !Rect.Around(new Vector2(0.5f), new Vector2(4 * radius)).Transformed(toScreen).Overlaps(list.Clip))
+        var toScreen = Transform.UprightMatrix * view;
+        var reachWithGlow = new Vector2(2 * radius);
+        if (Material is null || !new Rect(-reachWithGlow, reachWithGlow).Transformed(toScreen).Overlaps(list.Clip))
             return;
 
         if (Material.Glow is not null)
@@ -50,7 +51,7 @@ public sealed class SphereRenderer(float radius) : Renderer
     private void DrawFlat(DrawList list, Sprite? sprite, in Matrix3x2 toScreen, bool isAdditive)
     {
         if (sprite is not null)
-            list.AddSprite(sprite, Rect.Around(sprite.Pivot, sprite.WorldSize), toScreen, Color.Premultiplied(isAdditive));
+            list.AddSprite(sprite, sprite.WorldArea, toScreen, Color.Premultiplied(isAdditive));
     }
 
     private void DrawTexture(DrawList list, Material material, in Matrix3x2 toScreen)

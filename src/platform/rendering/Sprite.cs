@@ -28,7 +28,10 @@ public sealed class Sprite
     /// <summary>From (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public Vector2 Pivot { get; private init; }
 
-    /// <summary>The borders that keep their size when an image is stretched: at the left and bottom, and at the right and top.</summary>
+    /// <summary>What it covers around its pivot when it is shown in the world.</summary>
+    internal Rect WorldArea => Rect.Around(Pivot, WorldSize);
+
+    /// <summary>The borders that keep their size when an image is stretched: left and bottom, then right and top.</summary>
     internal (Vector2 Min, Vector2 Max)? Borders { get; private init; }
 
     public override string ToString() => Name;

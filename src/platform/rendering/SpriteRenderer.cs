@@ -15,9 +15,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (Sprite is null)
             return;
 
-        var toWorld = StaysUpright
-            ? Matrix3x2.CreateScale(Transform.Scale.XY()) with { Translation = Transform.Position.XY() }
-            : Transform.FlatMatrix;
-        list.AddSprite(Sprite, Rect.Around(Sprite.Pivot, Sprite.WorldSize), toWorld * view, Color.Premultiplied(IsAdditive));
+        var toWorld = StaysUpright ? Transform.UprightMatrix : Transform.FlatMatrix;
+        list.AddSprite(Sprite, Sprite.WorldArea, toWorld * view, Color.Premultiplied(IsAdditive));
     }
 }

@@ -4,7 +4,8 @@ namespace Tarvo.Platform.Rendering;
 internal sealed class TextLayout
 {
     private const float SHRINK_STEP = 0.96f;
-    private const float SHADOW_DROP = 0.05f;
+    private const float SHADOW_DROP = 0.025f;
+    private const float SLACK = 1e-3f;
 
     private readonly List<(int Start, int End, float Width)> _lines = new(4);
     private (string Text, float FontSize, Vector2 Box) _request = ("", 0, default);
@@ -38,7 +39,7 @@ internal sealed class TextLayout
         if (outline.A > 0)
         {
             // The outline fades ahead of the letters, or fading text would turn dark where it shows through.
-            var shadow = Matrix3x2.CreateTranslation(0, -SHADOW_DROP / 2 * FontSize) * toScreen;
+            var shadow = Matrix3x2.CreateTranslation(0, -SHADOW_DROP * FontSize) * toScreen;
             DrawGlyphs(list, area, align, shadow, outline with { A = outline.A * color.A * color.A }, isOutline: true);
         }
 
@@ -56,16 +57,11 @@ internal sealed class TextLayout
 
     private bool TryWrap(string text, Vector2 box)
     {
-        const float SLACK = 1e-3f;
-
         _lines.Clear();
         var fits = true;
         for (var start = 0; start < text.Length;)
         {
-            var end = EndOfWord(text, start);
-            while (end < text.Length && text[end] == ' ' && WidthOf(text.AsSpan(start..EndOfWord(text, end + 1))) <= box.X + SLACK)
-                end = EndOfWord(text, end + 1);
-
+            var end = EndOfLine(text, start, box.X);
             _lines.Add((start, end, WidthOf(text.AsSpan(start..end))));
             fits &= _lines[^1].Width <= box.X + SLACK;
             start = end + 1;
@@ -74,23 +70,40 @@ internal sealed class TextLayout
         return fits && 1 + (_lines.Count - 1) * Typeface.LINE_HEIGHT <= box.Y + SLACK;
     }
 
+    /// <summary>A line takes its first word whatever its width, and then as many more as fit.</summary>
+    private static int EndOfLine(string text, int start, float width)
+    {
+        var end = EndOfWord(text, start);
+        while (end < text.Length && text[end] == ' ')
+        {
+            var withNextWord = EndOfWord(text, end + 1);
+            if (WidthOf(text.AsSpan(start..withNextWord)) > width + SLACK)
+                break;
+            end = withNextWord;
+        }
+
+        return end;
+    }
+
     private static int EndOfWord(string text, int start) =>
         text.AsSpan(start).IndexOfAny(' ', '\n') is >= 0 and var length ? start + length : text.Length;
 
     private void DrawGlyphs(DrawList list, Rect area, TextAlign align, in Matrix3x2 toScreen, Color color, bool isOutline)
     {
-        var wholeGlyph = new Rect(Vector2.Zero, Vector2.One);
+        var premultiplied = color.Premultiplied();
         var baseline = area.Center.Y + ((_lines.Count - 1) * Typeface.LINE_HEIGHT - Typeface.CAP_HEIGHT) / 2 * FontSize;
         foreach (var (start, end, width) in _lines)
         {
             var spare = area.Size.X - width * FontSize;
-            var pen = new Vector2(area.Min.X + align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 }, baseline);
+            var indent = align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 };
+            var pen = new Vector2(area.Min.X + indent, baseline);
             foreach (var character in _request.Text.AsSpan(start..end))
             {
                 if (!char.IsWhiteSpace(character))
                 {
                     var (region, bounds) = list.Textures.GlyphOf(character, FontSize, isOutline);
-                    list.AddQuad(region, wholeGlyph, new Rect(pen + bounds.Min * FontSize, pen + bounds.Max * FontSize), toScreen, color.Premultiplied());
+                    var place = new Rect(pen + bounds.Min * FontSize, pen + bounds.Max * FontSize);
+                    list.AddQuad(region, Rect.Unit, place, toScreen, premultiplied);
                 }
 
                 pen.X += Typeface.Shared.Advance(character) * FontSize;

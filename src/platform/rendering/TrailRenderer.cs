@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Rendering;
 
-/// <summary>A band along the way its object came in the last <paramref name="seconds"/> of game time, thinning and fading to nothing.</summary>
+/// <summary>A band behind its object that thins and fades to nothing in <paramref name="seconds"/> of game time.</summary>
 public sealed class TrailRenderer(Material material, float width, float seconds) : Renderer
 {
     private readonly List<(Vector2 Point, double Time)> _samples = new(32);

@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
+using System.Text;
 
 namespace Tarvo.Platform.Rendering;
 
-/// <summary>The widths of the typeface's characters, read from the font file so that text can be laid out with no window.</summary>
+/// <summary>The widths of the characters, read from the font file so that text can be laid out with no window.</summary>
 public sealed class Typeface
 {
     public const string FILE = "fonts/OpenSans-ExtraBold.ttf";
@@ -12,6 +13,8 @@ public sealed class Typeface
 
     internal const float LINE_HEIGHT = 1.22f;
     internal const float CAP_HEIGHT = 0.714f;
+
+    private const float MISSING_CHARACTER_WIDTH = 0.6f;
 
     private static Typeface? _shared;
 
@@ -29,7 +32,7 @@ public sealed class Typeface
     public bool Has(char character) => _advances.ContainsKey(character);
 
     /// <summary>How far the pen moves for a character at a font size of 1.</summary>
-    internal float Advance(char character) => _advances.GetValueOrDefault(character, 0.6f);
+    internal float Advance(char character) => _advances.GetValueOrDefault(character, MISSING_CHARACTER_WIDTH);
 
     private static Typeface Read()
     {
@@ -66,8 +69,11 @@ public sealed class Typeface
         return Enumerable.Range(0, Word(table + 2)).Select(i => table + Long(table + 8 + 8 * i)).First(map => Word(map) == 4);
     }
 
-    private int Table(string tag) => Long(8 + Enumerable.Range(0, Word(4)).Select(i => 12 + 16 * i)
-        .First(entry => System.Text.Encoding.ASCII.GetString(_font, entry, 4) == tag));
+    private int Table(string tag)
+    {
+        var entries = Enumerable.Range(0, Word(4)).Select(i => 12 + 16 * i);
+        return Long(entries.First(entry => Encoding.ASCII.GetString(_font, entry, tag.Length) == tag) + 8);
+    }
 
     private int Word(int offset) => BinaryPrimitives.ReadUInt16BigEndian(_font.AsSpan(offset));
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarvo.Platform.Storage;
 
 /// <summary>A file of lines that never outgrows its cap: when full, it drops the older half of its lines.</summary>
@@ -6,7 +8,7 @@ public sealed class CappedFile(string path, int maxBytes = 512 * 1024)
     /// <summary>False when the file could not be written; a record of events is never worth stopping the game for.</summary>
     public bool TryAppend(string line)
     {
-        var bytes = System.Text.Encoding.UTF8.GetBytes(line + "\n");
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
         try
         {
             using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, 0);

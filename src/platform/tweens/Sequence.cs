@@ -11,7 +11,11 @@ public sealed class Sequence : Tween
     {
     }
 
-    public Sequence Append(Tween tween) => Insert(_lastAppendedAt = Duration, tween);
+    public Sequence Append(Tween tween)
+    {
+        _lastAppendedAt = Duration;
+        return Join(tween);
+    }
 
     /// <summary>Plays a tween together with the one appended last.</summary>
     public Sequence Join(Tween tween) => Insert(_lastAppendedAt, tween);
@@ -33,7 +37,8 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback)
     {
-        _entries.Add(new Entry(_lastAppendedAt = Duration, null, callback));
+        _lastAppendedAt = Duration;
+        _entries.Add(new Entry(Duration, null, callback));
         return this;
     }
 
@@ -73,7 +78,7 @@ public sealed class Sequence : Tween
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
             var entry = _entries[i];
-            if (entry.Start > _position || entry.Start + (entry.Tween?.TotalDuration ?? 0) < position)
+            if (entry.Start > _position || entry.End < position)
                 continue;
 
             entry.IsDone = false;
@@ -85,10 +90,15 @@ public sealed class Sequence : Tween
     {
         public bool IsDone { get; set; }
 
+        public float End => Start + Length;
+
+        private float Length => Tween?.TotalDuration ?? 0;
+
         public void PlayTo(double position)
         {
             // The sequence's length is a sum of floats, so its end can fall a hair short of its last tween's.
-            IsDone = Tween?.Seek(position >= Start + Tween.TotalDuration ? Tween.TotalDuration : position - Start) ?? true;
+            var elapsed = position >= End ? Length : position - Start;
+            IsDone = Tween is null || Tween.Seek(elapsed);
             if (!IsDone)
                 return;
 

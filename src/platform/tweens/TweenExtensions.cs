@@ -19,7 +19,8 @@ public static class TweenExtensions
     public static Tween TweenScale(this Transform target, Vector3 to, float duration) =>
         Make(target, duration, () => target.LocalScale, (from, t) => target.LocalScale = Vector3.Lerp(from, to, t));
 
-    public static Tween TweenScale(this Transform target, float to, float duration) => target.TweenScale(new Vector3(to), duration);
+    public static Tween TweenScale(this Transform target, float to, float duration) =>
+        target.TweenScale(new Vector3(to), duration);
 
     public static Tween TweenAnchoredPosition(this RectTransform target, Vector2 to, float duration) =>
         Make(target, duration, () => target.AnchoredPosition, (from, t) => target.AnchoredPosition = Vector2.Lerp(from, to, t));
@@ -28,7 +29,7 @@ public static class TweenExtensions
         Make(target, duration, () => target.Alpha, (from, t) => target.Alpha = float.Lerp(from, to, t));
 
     public static Tween TweenAlpha(this ITinted target, float to, float duration) =>
-        Make(target, duration, () => target.Color.A, (from, t) => target.Color = target.Color with { A = float.Lerp(from, to, t) });
+        Make(target, duration, () => target.Color.A, (from, t) => target.SetAlpha(float.Lerp(from, to, t)));
 
     public static Tween TweenColor(this ITinted target, Color to, float duration) =>
         Make(target, duration, () => target.Color, (from, t) => target.Color = Color.Lerp(from, to, t));
@@ -36,7 +37,7 @@ public static class TweenExtensions
     public static Tween TweenSize(this Camera target, float to, float duration) =>
         Make(target, duration, () => target.Size, (from, t) => target.Size = float.Lerp(from, to, t));
 
-    /// <summary>Shakes in the plane of the screen, <paramref name="vibrato"/> times a second, fading out to where it began.</summary>
+    /// <summary>Shakes in the screen's plane, <paramref name="vibrato"/> times a second, and ends where it began.</summary>
     public static Tween ShakePosition(this Transform target, float duration, float strength, int vibrato, float randomness)
     {
         var shake = new Shake(duration, strength, vibrato, randomness);

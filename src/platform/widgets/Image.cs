@@ -1,6 +1,6 @@
 namespace Tarvo.Platform.Widgets;
 
-/// <summary>A sprite stretched over its rectangle; one with slice borders keeps its corners. Without a sprite it shows nothing.</summary>
+/// <summary>A sprite, if it has one, stretched over its rectangle. One with slice borders keeps its corners.</summary>
 public sealed class Image(Sprite? sprite = null) : Graphic
 {
     public Sprite? Sprite { get; set; } = sprite;

@@ -71,10 +71,14 @@ public sealed class RectTransform : Transform
 
     internal LayoutGroup? Layout { get; set; }
 
-    internal Matrix3x2 LocalMatrix =>
-        (Matrix3x2.CreateScale(LocalScale.XY()) * Matrix3x2.CreateRotation(2 * MathF.Atan2(LocalRotation.Z, LocalRotation.W)))
-        with
-        { Translation = LocalPosition.XY() };
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var turn = Matrix3x2.CreateRotation(2 * MathF.Atan2(LocalRotation.Z, LocalRotation.W));
+            return Matrix3x2.CreateScale(LocalScale.XY()) * turn with { Translation = LocalPosition.XY() };
+        }
+    }
 
     private Rect ParentArea => (Parent as RectTransform)?.Area ?? default;
 
@@ -103,7 +107,10 @@ public sealed class RectTransform : Transform
         _anchorPoint = parent.Min + parent.Size * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
         AnchoredPosition = anchoredPosition;
         Area = Rect.Around(_pivot, parent.Size * (_anchorMax - _anchorMin) + _sizeDelta);
-        for (var i = 0; i < Children.Count && Area != oldArea; i++)
+        if (Area == oldArea)
+            return;
+
+        for (var i = 0; i < Children.Count; i++)
             (Children[i] as RectTransform)?.Resolve();
     }
 }

@@ -28,11 +28,13 @@ public sealed class ScrollView(RectTransform content) : Widget
 
     private float Range => MathF.Max(0, content.Size.Y - Rect.Size.Y);
 
+    private float ContentYAtTop => Rect.Area.Max.Y - content.Area.Max.Y;
+
     /// <summary>How far the content's top lies above the window's.</summary>
     private float Offset
     {
-        get => content.LocalPosition.Y + content.Area.Max.Y - Rect.Area.Max.Y;
-        set => content.LocalPosition = content.LocalPosition with { Y = Math.Clamp(value, 0, Range) + Rect.Area.Max.Y - content.Area.Max.Y };
+        get => content.LocalPosition.Y - ContentYAtTop;
+        set => content.LocalPosition = content.LocalPosition with { Y = ContentYAtTop + Math.Clamp(value, 0, Range) };
     }
 
     internal void Hold(bool isHeld)

@@ -78,7 +78,8 @@ public static partial class WidgetSystem
 
     private static RectTransform? RayCast(RectTransform rect, Vector2 pointInParent)
     {
-        if (!rect.Owner.IsActive || rect.Group is { BlocksRaycasts: false } || !Matrix3x2.Invert(rect.LocalMatrix, out var toLocal))
+        var letsPointerThrough = !rect.Owner.IsActive || rect.Group is { BlocksRaycasts: false };
+        if (letsPointerThrough || !Matrix3x2.Invert(rect.LocalMatrix, out var toLocal))
             return null;
 
         var point = Vector2.Transform(pointInParent, toLocal);
@@ -92,7 +93,9 @@ public static partial class WidgetSystem
                 return hit;
         }
 
-        var takesPointer = rect.Button is not null || rect.ScrollView is not null || rect.Graphic is { Enabled: true, BlocksPointer: true };
-        return isInside && takesPointer ? rect : null;
+        return isInside && TakesPointer(rect) ? rect : null;
     }
+
+    private static bool TakesPointer(RectTransform rect) =>
+        rect.Button is not null || rect.ScrollView is not null || rect.Graphic is { Enabled: true, BlocksPointer: true };
 }
