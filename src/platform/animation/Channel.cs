@@ -4,7 +4,6 @@ namespace Tarvo.Platform.Animation;
 public enum Channel
 {
     /// <summary>Added, in the parent's units.</summary>
-    X,
     Y,
 
     /// <summary>Added, in degrees counter-clockwise.</summary>

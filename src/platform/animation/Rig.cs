@@ -39,7 +39,7 @@ internal sealed class Rig
         private readonly Vector3 _restScale = transform.LocalScale;
         private readonly ITinted? _look = transform.Owner.Find<ITinted>();
         private readonly float _restAlpha = transform.Owner.Find<ITinted>()?.Color.A ?? 1;
-        private Vector3 _offset;
+        private float _lift;
         private float _degrees;
         private Vector3 _scale = Vector3.One;
         private float? _alpha;
@@ -50,8 +50,7 @@ internal sealed class Rig
         {
             switch (channel)
             {
-                case Channel.X: _offset.X = value; break;
-                case Channel.Y: _offset.Y = value; break;
+                case Channel.Y: _lift = value; break;
                 case Channel.Rotation: _degrees = value; break;
                 case Channel.Scale: _scale *= new Vector3(value, value, 1); break;
                 case Channel.ScaleX: _scale.X *= value; break;
@@ -62,11 +61,11 @@ internal sealed class Rig
 
         public void Commit()
         {
-            transform.LocalPosition = _restPosition + _offset;
+            transform.LocalPosition = _restPosition + Vectors.Up * _lift;
             transform.LocalRotation = _degrees == 0 ? _restRotation : _restRotation * Rotations.AboutZ(_degrees);
             transform.LocalScale = _restScale * _scale;
             _look?.SetAlpha(_alpha ?? _restAlpha);
-            (_offset, _degrees, _scale, _alpha) = (Vector3.Zero, 0, Vector3.One, null);
+            (_lift, _degrees, _scale, _alpha) = (0, 0, Vector3.One, null);
         }
     }
 }

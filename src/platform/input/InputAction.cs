@@ -23,10 +23,10 @@ public sealed class InputAction
     public void Reset() => _isPressed = false;
 
     /// <returns>Whether the binding's control is the one that changed.</returns>
-    internal bool TryHandle(InputBinding binding, PointerEvent pointerEvent)
+    internal bool TryHandle(InputBinding binding, PointerPhase phase)
     {
-        var context = new InputContext(this, pointerEvent.Position);
-        switch (pointerEvent.Phase)
+        var context = new InputContext(this);
+        switch (phase)
         {
             case PointerPhase.Move when binding.IsPointerPosition:
                 Performed?.Invoke(context);

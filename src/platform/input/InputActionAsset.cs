@@ -83,6 +83,6 @@ public sealed class InputActionAsset : IDisposable
     private void Handle(PointerEvent pointerEvent)
     {
         foreach (var map in _maps)
-            map.Handle(pointerEvent, this);
+            map.Handle(pointerEvent.Phase, this);
     }
 }

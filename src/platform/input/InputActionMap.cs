@@ -26,14 +26,14 @@ public sealed class InputActionMap
         Array.Find(_actions, action => action.Name == name)
         ?? throw new ArgumentException($"The input map \"{Name}\" has no action \"{name}\".");
 
-    internal void Handle(PointerEvent pointerEvent, InputActionAsset asset)
+    internal void Handle(PointerPhase phase, InputActionAsset asset)
     {
         foreach (var action in _actions)
         {
             foreach (var binding in action.Bindings)
             {
                 // The mouse and the finger are one pointer, so an action bound to both must still hear each event once.
-                if (IsEnabled && asset.Allows(binding) && action.TryHandle(binding, pointerEvent))
+                if (IsEnabled && asset.Allows(binding) && action.TryHandle(binding, phase))
                     break;
             }
         }

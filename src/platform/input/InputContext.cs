@@ -1,4 +1,4 @@
 namespace Tarvo.Platform.Input;
 
-/// <summary>What an action's callback is told: the action, and where the pointer was.</summary>
-public readonly record struct InputContext(InputAction Action, Vector2 Position);
+/// <summary>What an action's callback is told.</summary>
+public readonly record struct InputContext(InputAction Action);

@@ -1,7 +1,7 @@
 namespace Tarvo.Platform.Localization;
 
 /// <summary>Keeps a label showing an entry in the selected language.</summary>
-public sealed class LocalizedLabel(Label label, LocalizedString? reference = null) : Component
+public sealed class LocalizedLabel(Label label, LocalizedString? reference) : Component
 {
     private LocalizedString? _reference = reference;
 

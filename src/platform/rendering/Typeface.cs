@@ -27,9 +27,7 @@ public sealed class Typeface
         ReadAdvances();
     }
 
-    public static Typeface Shared => _shared ??= Read();
-
-    public bool Has(char character) => _advances.ContainsKey(character);
+    internal static Typeface Shared => _shared ??= Read();
 
     /// <summary>How far the pen moves for a character at a font size of 1.</summary>
     internal float Advance(char character) => _advances.GetValueOrDefault(character, MISSING_CHARACTER_WIDTH);

@@ -2,7 +2,7 @@ namespace Tarvo.Platform.Storage;
 
 /// <summary>
 /// Small values kept by key from one run to the next. A value is on disk by the end of the frame that set it.
-/// A key that is absent, or holds another type, reads as the fallback.
+/// A key that is absent, or holds another type, reads as the fallback or as 0.
 /// </summary>
 public static class Preferences
 {
@@ -16,12 +16,12 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => _file.Value.Get(key) as int? ?? fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => _file.Value.Get(key) switch
+    public static float GetFloat(string key) => _file.Value.Get(key) switch
     {
         float number => number,
         // The file does not tell a whole float from an integer.
         int number => number,
-        _ => fallback,
+        _ => 0,
     };
 
     public static void SetString(string key, string value) => _file.Value.Set(key, value);

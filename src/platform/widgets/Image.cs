@@ -12,8 +12,6 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         set => field = Math.Clamp(value, 0, 1);
     } = 1;
 
-    public bool IsAdditive { get; init; }
-
     public void SetNativeSize()
     {
         Rect.AnchorMax = Rect.AnchorMin;
@@ -25,7 +23,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (Sprite is null)
             return;
 
-        var color = (Color * tint).Premultiplied(IsAdditive);
+        var color = (Color * tint).Premultiplied();
         if (Sprite.Borders is null && FillAmount == 1)
             list.AddSprite(Sprite, Rect.Area, toScreen, color);
         else

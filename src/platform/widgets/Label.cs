@@ -7,8 +7,6 @@ public sealed class Label(string text, float fontSize) : Graphic
 
     public string Text { get; set; } = text;
 
-    public float FontSize { get; set; } = fontSize;
-
     public TextAlign Align { get; set; }
 
     public Color Outline { get; set; }
@@ -22,7 +20,7 @@ public sealed class Label(string text, float fontSize) : Graphic
     internal void HugText()
     {
         if (HugsTextUpTo is { } widest)
-            Rect.Size = Rect.Size with { X = MathF.Min(TextLayout.WidthOf(Text) * FontSize, widest) };
+            Rect.Size = Rect.Size with { X = MathF.Min(TextLayout.WidthOf(Text) * fontSize, widest) };
     }
 
     internal override void Draw(DrawList list, in Matrix3x2 toScreen, Color tint) =>
@@ -30,7 +28,7 @@ public sealed class Label(string text, float fontSize) : Graphic
 
     private TextLayout Fitted()
     {
-        _layout.Fit(Text, FontSize, Rect.Size);
+        _layout.Fit(Text, fontSize, Rect.Size);
         return _layout;
     }
 }
