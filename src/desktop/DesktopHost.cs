@@ -8,6 +8,7 @@ public sealed class DesktopHost : IDisposable
     public const string DATA_FOLDER_VARIABLE = "TARVO_DATA_DIR";
 
     private const string ICON = "brand/icon";
+    private const int FRAMES_OF_BOOT = 5;
 
     private readonly GameWindow _window;
     private readonly FramePacer _pacer = new();
@@ -17,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _isQuitting;
     private bool _isMinimized;
+    private long _frames;
 
     /// <summary>Takes the window over, and closes it in the end.</summary>
     public DesktopHost(GameWindow window)
@@ -38,13 +40,11 @@ public sealed class DesktopHost : IDisposable
 
     public bool IsRunning => !_isQuitting && !Application.HasFailed;
 
-    /// <summary>Boots the game and shows its first frame. What can wait comes after that.</summary>
+    /// <summary>Boots the game and shows its first frame.</summary>
     public void Start()
     {
         TarvoGame.Start();
         _window.Present(_engine);
-        _window.SetIcon(Assets.Sprite(ICON));
-        DesktopDevice.WatchControllers();
     }
 
     /// <summary>Waits for the next frame's time, runs it and shows it.</summary>
@@ -56,6 +56,8 @@ public sealed class DesktopHost : IDisposable
         _audio?.FeedLoops();
         if (!_isMinimized)
             _window.Present(_engine);
+        if (++_frames == FRAMES_OF_BOOT && IsRunning)
+            DoWhatCouldWait();
     }
 
     public void Dispose()
@@ -74,6 +76,12 @@ public sealed class DesktopHost : IDisposable
         : Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Tarvo");
+
+    private void DoWhatCouldWait()
+    {
+        _window.SetIcon(Assets.Sprite(ICON));
+        DesktopDevice.WatchControllers();
+    }
 
     // Under .NET these signals never reach SDL as a quit event.
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>

@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
     private readonly TextureStore _textures;
+    private readonly bool _isOffscreen = SDL_GetCurrentVideoDriver() == "offscreen";
     private int _vSyncCount;
 
     private GameWindow(int height, SDL_WindowFlags flags)
@@ -86,21 +87,14 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetRenderVSync(_renderer, _vSyncCount = Application.VSyncCount);
 
         Draw(engine);
-        SDL_RenderPresent(_renderer);
+        Show();
     }
 
     /// <summary>Shows the last frame's triangles once more, which is the share of a frame that is SDL's alone.</summary>
     public void PresentAgain()
     {
         Submit();
-        SDL_RenderPresent(_renderer);
-    }
-
-    /// <summary>Returns once the driver has really drawn what it was given. Reading a pixel back is the way to know.</summary>
-    public void AwaitDrawing()
-    {
-        var pixel = new SDL_Rect { w = 1, h = 1 };
-        SDL_DestroySurface(SDL_RenderReadPixels(_renderer, &pixel));
+        Show();
     }
 
     /// <summary>Draws the current frame and writes it to a PNG file.</summary>
@@ -182,6 +176,17 @@ public sealed unsafe class GameWindow : IDisposable
                     indices + batch.FirstIndex, batch.IndexCount);
             }
         }
+    }
+
+    private void Show()
+    {
+        SDL_RenderPresent(_renderer);
+        if (!_isOffscreen)
+            return;
+
+        // With no display to show it on, the driver would put the drawing off and pile up frames. Reading a pixel makes it draw.
+        var pixel = new SDL_Rect { w = 1, h = 1 };
+        SDL_DestroySurface(SDL_RenderReadPixels(_renderer, &pixel));
     }
 
     private void ClipTo(Rect pixels)

@@ -9,6 +9,7 @@ internal sealed class PictureWorkers : IDisposable
     private readonly ConcurrentQueue<Picture> _drawn = [];
     private readonly Thread[] _threads;
     private volatile bool _isStopping;
+    private int _outstanding;
 
     public PictureWorkers()
     {
@@ -20,9 +21,21 @@ internal sealed class PictureWorkers : IDisposable
         }
     }
 
-    public void Add(Picture picture) => _waiting.Add(picture);
+    /// <summary>Every picture that was added has been taken back.</summary>
+    public bool IsIdle => _outstanding == 0;
 
-    public Picture? TakeDrawn() => _drawn.TryDequeue(out var picture) ? picture : null;
+    public void Add(Picture picture)
+    {
+        Interlocked.Increment(ref _outstanding);
+        _waiting.Add(picture);
+    }
+
+    public Picture? TakeDrawn()
+    {
+        if (_drawn.TryDequeue(out var picture))
+            Interlocked.Decrement(ref _outstanding);
+        return picture;
+    }
 
     public void Dispose()
     {
@@ -38,6 +51,8 @@ internal sealed class PictureWorkers : IDisposable
         {
             if (picture.TryDrawAhead())
                 _drawn.Enqueue(picture);
+            else
+                Interlocked.Decrement(ref _outstanding);
         }
     }
 }

@@ -7,7 +7,10 @@ namespace Tarvo.Desktop;
 internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density) : ITextureSource, IDisposable
 {
     private const float LARGEST_IN_ATLAS = 1080;
-    private const int BACKDROPS_KEPT_OF_ONE_SIZE = 3;
+
+    // At a density of 1 all the small pictures and the characters of a language fit into a square of this side.
+    private const int FULL_ATLAS = 4096;
+    private const int SMALLEST_ATLAS = 1024;
 
     // Filtering blends two pixels, so a picture shown much smaller than it was drawn needs a smaller copy.
     private const float SMALL_COPY = 0.5f;
@@ -16,9 +19,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private const float GLYPH_SIZE_STEP = 1.2f;
     private const int FRAMES_TO_SETTLE = 15;
 
-    private readonly int _largestTexture =
-        (int)SDL_GetNumberProperty(SDL_GetRendererProperties(renderer), SDL_PROP_RENDERER_MAX_TEXTURE_SIZE_NUMBER, 0) is > 0 and var size ? size : 4096;
-
+    private readonly int _largestTexture = LargestTexture(renderer);
     private readonly Dictionary<Sprite, Picture> _pictures = [];
     private readonly Dictionary<(char Character, int SizeStep, bool IsOutline), Glyph> _glyphs = new(4096);
     private readonly List<Texture> _atlas = [];
@@ -39,6 +40,11 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         {
             if (picture.Regions is null && _pictures.GetValueOrDefault(picture.Sprite) == picture)
                 picture.Upload(Place);
+
+            // Reading SVG leaves tens of megabytes behind. The last picture is done in a menu or behind the loading cover,
+            // which is the time to give them back.
+            if (_workers.IsIdle)
+                SpareMemory.GiveBack();
         }
     }
 
@@ -67,7 +73,18 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         _glyphPainter?.Dispose();
     }
 
-    private static bool IsBackdrop(Sprite sprite) => MathF.Max(sprite.Size.X, sprite.Size.Y) > LARGEST_IN_ATLAS;
+    private static int LargestTexture(SDL_Renderer* renderer)
+    {
+        var side = SDL_GetNumberProperty(SDL_GetRendererProperties(renderer), SDL_PROP_RENDERER_MAX_TEXTURE_SIZE_NUMBER, 0);
+        return side > 0 ? (int)side : FULL_ATLAS;
+    }
+
+    private static float LongerSide(Sprite sprite) => MathF.Max(sprite.Size.X, sprite.Size.Y);
+
+    private static bool IsBackdrop(Sprite sprite) => LongerSide(sprite) > LARGEST_IN_ATLAS;
+
+    /// <summary>A backdrop of the world, which is wider than the screen. Only one is shown at a time, so only one is kept.</summary>
+    private static bool IsGround(Sprite sprite) => sprite.Size.X > Screen.WIDTH;
 
     // While the window is being dragged to a new size the old textures are stretched; they are drawn anew once it rests.
     private void FollowWindow(float windowDensity)
@@ -101,19 +118,17 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (_pictures.TryGetValue(sprite, out var picture))
             return picture;
 
-        if (IsBackdrop(sprite))
-            MakeRoomFor(sprite);
-        var fitting = MathF.Min(_density, (_largestTexture - 2 * Rasterizer.BORDER) / MathF.Max(sprite.Size.X, sprite.Size.Y));
-        _pictures[sprite] = picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY]) { LastUse = _frame };
+        if (IsGround(sprite))
+            DropGrounds();
+        var fitting = MathF.Min(_density, (_largestTexture - 2 * Rasterizer.BORDER) / LongerSide(sprite));
+        picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY]) { LastUse = _frame };
         _workers.Add(picture);
-        return picture;
+        return _pictures[sprite] = picture;
     }
 
-    // Backdrops of one size take turns, like the levels' backgrounds, so those are the ones that push each other out.
-    private void MakeRoomFor(Sprite backdrop)
+    private void DropGrounds()
     {
-        var rivals = _pictures.Values.Where(picture => picture.Sprite.Size == backdrop.Size).OrderByDescending(picture => picture.LastUse);
-        foreach (var picture in rivals.Skip(BACKDROPS_KEPT_OF_ONE_SIZE - 1).Where(picture => picture.LastUse < _frame).ToList())
+        foreach (var picture in _pictures.Values.Where(picture => IsGround(picture.Sprite) && picture.LastUse < _frame).ToList())
         {
             picture.OwnTexture?.Dispose();
             _pictures.Remove(picture.Sprite);
@@ -132,8 +147,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
                 return region;
         }
 
-        // At a density of 1 all the small pictures and the characters of a language fit into 4096 pixels square.
-        var side = Math.Min(Math.Max((int)(4096 * _density), 1024), _largestTexture);
+        var side = Math.Min(Math.Max((int)(FULL_ATLAS * _density), SMALLEST_ATLAS), _largestTexture);
         _atlas.Add(new Texture(renderer, side, side));
         return _atlas[^1].TryAdd(pixels)!.Value;
     }

@@ -5,7 +5,7 @@ public sealed class AudioMixerGroup(string volumeParameter)
 {
     private const float SILENCE = -80;
 
-    internal event Action? Changed;
+    internal List<AudioSource> Playing { get; } = [];
 
     internal string VolumeParameter => volumeParameter;
 
@@ -15,7 +15,7 @@ public sealed class AudioMixerGroup(string volumeParameter)
         set
         {
             field = value;
-            Changed?.Invoke();
+            Playing.ForEach(source => source.RefreshGain());
         }
     }
 

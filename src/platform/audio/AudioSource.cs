@@ -3,10 +3,7 @@ namespace Tarvo.Platform.Audio;
 /// <summary>Plays one clip at a time through a mixer group, whatever the time scale. Disabling it silences it.</summary>
 public sealed class AudioSource : Component
 {
-    private readonly Action _refreshGain;
     private (int Voice, AudioMixerGroup? Group)? _playing;
-
-    public AudioSource() => _refreshGain = () => Device?.SetGain(_playing!.Value.Voice, Gain);
 
     public AudioClip? Clip { get; set; }
 
@@ -28,7 +25,7 @@ public sealed class AudioSource : Component
             return;
 
         _playing = (Device.Play(Clip, Gain, Loop), Output);
-        Output?.Changed += _refreshGain;
+        Output?.Playing.Add(this);
     }
 
     public void Stop()
@@ -37,9 +34,11 @@ public sealed class AudioSource : Component
             return;
 
         _playing = null;
-        group?.Changed -= _refreshGain;
+        group?.Playing.Remove(this);
         Device?.Stop(voice);
     }
+
+    internal void RefreshGain() => Device?.SetGain(_playing!.Value.Voice, Gain);
 
     protected override void OnDisable() => Stop();
 }

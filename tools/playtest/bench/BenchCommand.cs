@@ -22,9 +22,7 @@ internal static class BenchCommand
         var (bare, launch) = Launch.Compare(LAUNCHES);
 
         // First, while nothing has been compiled or drawn yet: the first combo must cost what it costs a player.
-        using var window = GameWindow.OpenOffscreen(WINDOW_HEIGHT);
-        var play = DrawnPlay.Measure(window, level);
-        var memory = MemoryUse.Measure(window);
+        var (play, memory) = MeasureInWindow(level);
         var speed = Simulation.TimesRealTime(level);
         var (few, many) = (Simulation.FixedStep(FEW_BALLS), Simulation.FixedStep(MANY_BALLS));
 
@@ -41,8 +39,16 @@ internal static class BenchCommand
         var extra = memory.Peak - bare.Megabytes;
         Row("peak memory above a bare window", $"{extra:F0} MB ({memory.Peak:F0} - {bare.Megabytes:F0})", "150 or less", extra <= 150);
         Row($"growth over {MemoryUse.LEVEL_STARTS} level starts", memory.Growth, "none", !memory.HasGrown);
-        Console.WriteLine($"The longest frame took {play.Percentile(100):F1} ms.");
+        Console.WriteLine($"The first frame is one plain colour; the loading cover with its logo follows at {launch.Logo:F0} ms.");
+        Console.WriteLine($"The longest frame of play took {play.Percentile(100):F1} ms.");
         return 0;
+    }
+
+    private static (DrawnPlay, MemoryUse) MeasureInWindow(int level)
+    {
+        using var window = GameWindow.OpenOffscreen(WINDOW_HEIGHT);
+        using var game = GameSandbox.Started();
+        return (DrawnPlay.Measure(window, game, level), MemoryUse.Measure(window, game));
     }
 
     private static void Ratio(string measure, double milliseconds, double baseline, double most) => Row(

@@ -34,9 +34,8 @@ internal sealed class DrawnPlay
 
     public int FullCollections { get; private set; }
 
-    public static DrawnPlay Measure(GameWindow window, int level)
+    public static DrawnPlay Measure(GameWindow window, GameSandbox game, int level)
     {
-        using var game = GameSandbox.Started();
         var play = new DrawnPlay(window, game);
         play.Enter(level);
         play.Play();
@@ -87,7 +86,6 @@ internal sealed class DrawnPlay
         var (before, bytes, start) = (Happenings.Now(_game), GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         _game.Step();
         _window.Present(_game.Engine);
-        _window.AwaitDrawing();
         _frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
@@ -101,7 +99,6 @@ internal sealed class DrawnPlay
 
         start = Stopwatch.GetTimestamp();
         _window.PresentAgain();
-        _window.AwaitDrawing();
         _sdlAlone += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

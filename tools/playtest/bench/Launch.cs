@@ -6,8 +6,8 @@ using static SDL.SDL3;
 
 namespace Tarvo.Playtest;
 
-/// <summary>The milliseconds from the start of a process to its first frame and to its main menu, and its peak memory.</summary>
-internal sealed record Launch(double FirstFrame, double MainMenu, double Megabytes)
+/// <summary>The milliseconds from the start of a process to what it shows, and its peak memory.</summary>
+internal sealed record Launch(double FirstFrame, double Logo, double MainMenu, double Megabytes)
 {
     public const string COMMAND = "launch";
     public const string USAGE = $"{BARE}|{GAME} (started by bench)";
@@ -22,7 +22,7 @@ internal sealed record Launch(double FirstFrame, double MainMenu, double Megabyt
         return (Median(pairs.ConvertAll(pair => pair.Bare)), Median(pairs.ConvertAll(pair => pair.Game)));
     }
 
-    /// <summary>The child's side: a line at the first frame, a line at the main menu, and a line with its memory.</summary>
+    /// <summary>The child's side: a line at each of the three moments, and a line with its memory.</summary>
     public static int Serve(Arguments arguments)
     {
         var subject = arguments.Next("subject");
@@ -42,7 +42,7 @@ internal sealed record Launch(double FirstFrame, double MainMenu, double Megabyt
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         var watch = Stopwatch.StartNew();
         using var child = Program.StartChild(COMMAND, subject);
-        var launch = new Launch(TimeOfLine(), TimeOfLine(), double.Parse(Line(), CultureInfo.InvariantCulture));
+        var launch = new Launch(TimeOfLine(), TimeOfLine(), TimeOfLine(), double.Parse(Line(), CultureInfo.InvariantCulture));
         child.WaitForExit();
         data.Delete(recursive: true);
         return launch;
@@ -58,7 +58,7 @@ internal sealed record Launch(double FirstFrame, double MainMenu, double Megabyt
 
     private static Launch Median(List<Launch> launches)
     {
-        return new Launch(Of(launch => launch.FirstFrame), Of(launch => launch.MainMenu), Of(launch => launch.Megabytes));
+        return new Launch(Of(run => run.FirstFrame), Of(run => run.Logo), Of(run => run.MainMenu), Of(run => run.Megabytes));
 
         double Of(Func<Launch, double> figure) => launches.Select(figure).Order().ElementAt(launches.Count / 2);
     }
@@ -73,9 +73,13 @@ internal sealed record Launch(double FirstFrame, double MainMenu, double Megabyt
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !SDL_CreateWindowAndRenderer("", HEIGHT * 9 / 16, HEIGHT, 0, &window, &renderer))
             throw new InvalidOperationException(SDL_GetError());
 
+        // Reading a pixel waits for the drawing, as the game's window does when it has no display.
+        var pixel = new SDL_Rect { w = 1, h = 1 };
         SDL_RenderClear(renderer);
         SDL_RenderPresent(renderer);
+        SDL_DestroySurface(SDL_RenderReadPixels(renderer, &pixel));
         Console.WriteLine("first frame");
+        Console.WriteLine("no logo");
         Console.WriteLine("no menu");
     }
 
@@ -84,6 +88,8 @@ internal sealed record Launch(double FirstFrame, double MainMenu, double Megabyt
         using var host = new DesktopHost(GameWindow.OpenOffscreen(BenchCommand.WINDOW_HEIGHT));
         host.Start();
         Console.WriteLine("first frame");
+        host.RunFrame();
+        Console.WriteLine("logo");
         while (Sandbox.FindPressable("Play") is null && host.IsRunning)
             host.RunFrame();
         if (host.IsRunning)

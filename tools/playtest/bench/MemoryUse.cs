@@ -24,16 +24,8 @@ internal sealed record MemoryUse(double Peak, double HeapGrowth, double ProcessG
 
     public string Growth => $"heap {HeapGrowth:F2} MB, process {ProcessGrowth:F1} MB";
 
-    public static MemoryUse Measure(GameWindow window)
+    public static MemoryUse Measure(GameWindow window, GameSandbox game)
     {
-        using var game = GameSandbox.Started();
-        game.SkipTutorials();
-        game.Press("Play");
-        game.Run(MenuSteps.FADE);
-        window.Present(game.Engine);
-        game.Start();
-        game.SkipTutorials();
-
         // One round of the campaign fills the pools and the caches. Both readings are then taken in the same level.
         var levels = game.Data.LevelSet.Count;
         for (var start = 0; start < levels; start++)
@@ -53,8 +45,6 @@ internal sealed record MemoryUse(double Peak, double HeapGrowth, double ProcessG
                 if (frame % FRAMES_BETWEEN_DRAWINGS == 0)
                     window.Present(game.Engine);
             }
-
-            window.AwaitDrawing();
         }
     }
 

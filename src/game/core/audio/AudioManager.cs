@@ -21,6 +21,9 @@ public sealed class AudioManager(AudioMixer audioMixer, AudioSetSO audioSet, Sou
     private bool _isInit;
     private SoundEmitter? _musicSoundEmitter;
 
+    // Kept, because naming the method makes a new delegate, and a sound ends in a frame that should allocate nothing.
+    private Action<SoundEmitter>? _recycleOnFinished;
+
     public static event Action<float>? ChangeSoundVolumeEvent;
 
     public static void ChangeSoundVolumeEventRaise(float volume) => ChangeSoundVolumeEvent?.Invoke(volume);
@@ -38,7 +41,7 @@ public sealed class AudioManager(AudioMixer audioMixer, AudioSetSO audioSet, Sou
 
         var emitter = _soundEmitterPool.Acquire();
         emitter.PlaySound(cue);
-        emitter.OnPlayFinished += RecycleOnFinished;
+        emitter.OnPlayFinished += _recycleOnFinished ??= RecycleOnFinished;
     }
 
     /// <summary>Plays a tune from its start, in place of the one that plays.</summary>
@@ -101,7 +104,7 @@ public sealed class AudioManager(AudioMixer audioMixer, AudioSetSO audioSet, Sou
 
     private void RecycleOnFinished(SoundEmitter emitter)
     {
-        emitter.OnPlayFinished -= RecycleOnFinished;
+        emitter.OnPlayFinished -= _recycleOnFinished;
         emitter.Stop();
         _soundEmitterPool.Recycle(emitter);
     }

@@ -8,6 +8,7 @@ public abstract class ComponentPool<T> : IPool<T> where T : Component
 {
     private readonly Stack<T> _stack = new();
     private Transform? _parent;
+    private int _created;
 
     public abstract IFactory<T> Factory { get; }
 
@@ -17,6 +18,8 @@ public abstract class ComponentPool<T> : IPool<T> where T : Component
 
     public T Create()
     {
+        // Room for it now, so that recycling it allocates nothing.
+        _stack.EnsureCapacity(++_created);
         var obj = Factory.Create();
         obj.Transform.SetParent(_parent, keepWorldPose: true);
         obj.Transform.LocalPosition = Vector3.Zero;

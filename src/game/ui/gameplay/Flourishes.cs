@@ -22,8 +22,15 @@ internal static class Flourishes
     /// <summary>Shows a mark, growing from a dot.</summary>
     public static Tween Pop(Transform mark)
     {
+        ShowAsDot(mark);
+        return Grow(mark);
+    }
+
+    public static void ShowAsDot(Transform mark)
+    {
         mark.Owner.SetActive(true);
         mark.LocalScale = new Vector3(POP_START_SCALE);
-        return mark.TweenScale(1, POP_SECONDS).WithEase(Ease.OutBack);
     }
+
+    public static Tween Grow(Transform mark) => mark.TweenScale(1, POP_SECONDS).WithEase(Ease.OutBack);
 }

@@ -23,7 +23,7 @@ public sealed class UITargetStack(
         _targetItem?.TargetUpdateEvent -= UpdateTargetItem;
         _targetItem = targetItem;
         _icon.SetIconToFitContainer(targetItem.Ball.Icon, _iconContainer);
-        ShowAmount(targetItem.Amount);
+        _amountText.Text = AmountText(targetItem.Amount);
         targetItem.TargetUpdateEvent += UpdateTargetItem;
     }
 
@@ -32,22 +32,20 @@ public sealed class UITargetStack(
         if (_targetItem is not { } target)
             return;
 
+        // All that follows is made now, in the frame that scored. The count cannot change without another call.
+        var amount = AmountText(target.GetRemainingAmount());
         _seq?.Kill();
-        _seq = Flourishes.Drop(_textRect)
-            .AppendCallback(() => ShowAmount(target.GetRemainingAmount()))
-            .AppendInterval(SECONDS_BEFORE_TICK)
-            .OnComplete(() =>
-            {
-                if (target.IsDone)
-                    Done();
-            });
+        var refresh = Flourishes.Drop(_textRect)
+            .AppendCallback(() => _amountText.Text = amount)
+            .AppendInterval(SECONDS_BEFORE_TICK);
+        _seq = target.IsDone ? refresh.AppendCallback(ShowTick).Append(Flourishes.Grow(_doneIcon)) : refresh;
     }
 
     public void Done()
     {
-        _amountText.Owner.SetActive(false);
+        ShowTick();
         _seq?.Kill();
-        _seq = Flourishes.Pop(_doneIcon);
+        _seq = Flourishes.Grow(_doneIcon);
     }
 
     protected override void OnDisable()
@@ -56,5 +54,11 @@ public sealed class UITargetStack(
         _seq?.Kill();
     }
 
-    private void ShowAmount(int amount) => _amountText.Text = Strings.Format("{0}", amount);
+    private static string AmountText(int amount) => Strings.Format("{0}", amount);
+
+    private void ShowTick()
+    {
+        _amountText.Owner.SetActive(false);
+        Flourishes.ShowAsDot(_doneIcon);
+    }
 }
