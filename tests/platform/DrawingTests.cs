@@ -44,6 +44,39 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_that_moves_touches_listens_and_draws_allocates_nothing()
+    {
+        var ball = _world.AddChild("ball");
+        ball.Add(new SphereRenderer(0.26f) { Material = new Material(_dot) });
+        ball.Add(new TrailRenderer(new Material(_dot), 0.2f, 0.2f));
+        ball.Add(new ParticleSystem(new ParticleSettings(_dot) { Rate = 30, Loops = true }));
+        ball.Add(Collider.Sphere(0.26f)).Repeat(() => { }, 0.1f);
+        _world.Add(Collider.Box(Vector3.One));
+        Tween.Sequence().Append(ball.Transform.TweenPosition(new Vector3(3, 0, 0), 0.2f)).Loop(Tween.FOREVER, yoyo: true);
+        var canvas = Stage.Add(Canvas.OnScreen("canvas", 0).Owner);
+        canvas.Add(LayoutGroup.Row(0));
+        canvas.Add(new Label("two words", 50));
+        Pointer.Changed += _ => { };
+        Pointer.Changed += _ => { };
+
+        long BytesInASecond()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                _sandbox.Tap(new Vector2(frame));
+                _sandbox.Engine.Draw(_list);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesInASecond();
+
+        Assert.Equal(0, BytesInASecond());
+    }
+
+    [Fact]
     public void A_text_in_the_world_may_have_several_lines()
     {
         _world.Add(new TextRenderer(50) { Text = "a\nb" });
