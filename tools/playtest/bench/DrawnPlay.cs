@@ -63,6 +63,7 @@ internal sealed class DrawnPlay
     {
         var bomb = _game.ButtonOf(_game.Data.Items["bomb"]);
         var (bot, combos, collections) = (new Bot(_game, Skill.Careful, _game.Seed), 0, GC.CollectionCount(GC.MaxGeneration));
+        var watch = new QuietWatch(_game);
         Action<int> countCombo = _ => combos++;
         BallManager.OnComboCountUpdate += countCombo;
         while (Frames < MOST_FRAMES && GameManager.Instance.HasPlayControl)
@@ -72,7 +73,7 @@ internal sealed class DrawnPlay
                 _game.QueueClick(Sandbox.CenterOf(Sandbox.FindPressable(bomb)!));
             else
                 bot.Act();
-            MeasureFrame();
+            MeasureFrame(watch);
         }
 
         BallManager.OnComboCountUpdate -= countCombo;
@@ -81,19 +82,17 @@ internal sealed class DrawnPlay
             throw new InvalidOperationException("The frames that were measured lack a combo or the bomb.");
     }
 
-    private void MeasureFrame()
+    private void MeasureFrame(QuietWatch watch)
     {
-        var (before, bytes, start) = (Happenings.Now(_game), GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        watch.BeforeFrame();
+        var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         _game.Step();
         _window.Present(_game.Engine);
         _frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
-        if (!before.IsShooting && Happenings.Now(_game) == before && GameManager.Instance.HasPlayControl)
-        {
+        if (watch.WasQuiet)
             (QuietFrames, QuietBytes) = (QuietFrames + 1, QuietBytes + bytes);
-        }
-
         MostDrawCalls = Math.Max(MostDrawCalls, _window.DrawList.Batches.Length);
         MostTriangles = Math.Max(MostTriangles, _window.DrawList.Indices.Length / 3);
 
