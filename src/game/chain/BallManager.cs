@@ -5,6 +5,8 @@ public sealed partial class BallManager(RunDataSO runData, HealthSO playerHealth
 {
     private const float WHOLE_PATH_PERCENTAGE = 100;
 
+    private static readonly Predicate<PathManager> _isRollingBack = path => path.IsRollingBack;
+
     private readonly RunDataSO _runData = runData;
     private readonly HealthSO _playerHealth = playerHealth;
     private readonly List<PathManager> _pathManagers = [];
@@ -123,7 +125,7 @@ public sealed partial class BallManager(RunDataSO runData, HealthSO playerHealth
     public void CheckRestoreInput()
     {
         // The blow or the join that asks may be the one that ended the level.
-        if (GameManager.Instance.GameState != GameState.Over && !_pathManagers.Exists(static path => path.IsRollingBack))
+        if (GameManager.Instance.GameState != GameState.Over && !_pathManagers.Exists(_isRollingBack))
             InputManager.Instance.EnableGameplayInput();
     }
 

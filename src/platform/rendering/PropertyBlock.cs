@@ -6,7 +6,7 @@ public sealed class PropertyBlock
     /// <summary>The texture's tiling in x and y, then its offset in x and y.</summary>
     public const string TILING_AND_OFFSET = "_BaseMap_ST";
 
-    private readonly Dictionary<string, Vector4> _vectors = [];
+    private readonly Dictionary<string, Vector4> _vectors = new(capacity: 1);
 
     public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 

@@ -6,10 +6,7 @@ namespace Tarvo.Chain;
 /// <summary>A run of touching balls that moves as one: the rear ball has the speed, and the others are stacked on it.</summary>
 public sealed partial class BallQueueSegment(VertexPath path, PathSO pathData, PathManager pathManager)
 {
-    private const int SPARE_ROOM = 8;
-
-    // With room for all the balls that fit on the path, a join allocates nothing.
-    private readonly List<Ball> _balls = new((int)(path.Length / Ball.BALL_SIZE) + SPARE_ROOM);
+    private readonly List<Ball> _balls = new(PathManager.RoomForBalls(path));
 
     // Nearly always one at most, but a near shot can land while a far one is still sliding in.
     private readonly List<Ball> _insertingBalls = [];

@@ -86,7 +86,7 @@ public sealed partial class PathManager
 
     /// <summary>The whole chain stands, and this is its rear segment: unless it starts, nothing ever will.</summary>
     public bool IsStalledAt(BallQueueSegment segment) =>
-        IsLastSegment(segment) && _segments.TrueForAll(static other => other.IsAtRest);
+        IsLastSegment(segment) && _segments.TrueForAll(_isAtRest);
 
     private static bool AreTouching(Ball ahead, Ball behind)
     {

@@ -3,13 +3,20 @@ namespace Tarvo.Chain;
 /// <summary>The chain on one path: its balls from the head to the rear, cut into segments.</summary>
 public sealed partial class PathManager(RunDataSO runData, PathSO pathData, BezierPath pathCreator)
 {
+    private const int SPARE_ROOM = 8;
+
+    // Made ahead, because the first use of a lambda allocates, and that could fall in a frame that should not.
+    private static readonly Predicate<BallQueueSegment> _isAtRest = segment => segment.IsAtRest;
+    private static readonly Predicate<BallQueueSegment> _isRollingBack =
+        segment => segment is { IsRollingBack: true, Balls.Count: > 0 };
+
     private readonly bool _isSpawningBall = true;
     private readonly PathSO _pathData = pathData;
     private readonly RunDataSO _runData = runData;
     private readonly List<Ball> _balls = [];
     private readonly BezierPath _pathCreator = pathCreator;
     private readonly List<BallQueueSegment> _segments = [];
-    private readonly Stack<Ball> _rollbackStack = new();
+    private readonly Stack<Ball> _rollbackStack = new(RoomForBalls(pathCreator.Path));
     private readonly BallSpawner _ballSpawner =
         new(pathData, runData.CurrentLevelConfig ?? throw new InvalidOperationException("No level is running."));
 
@@ -54,7 +61,7 @@ public sealed partial class PathManager(RunDataSO runData, PathSO pathData, Bezi
 
     public bool IsWin { get; set; }
 
-    public bool IsRollingBack => _segments.Exists(static segment => segment is { IsRollingBack: true, Balls.Count: > 0 });
+    public bool IsRollingBack => _segments.Exists(_isRollingBack);
 
     private GameMode? Mode => _runData.CurrentLevelConfig?.Mode?.GameMode;
 
@@ -112,6 +119,9 @@ public sealed partial class PathManager(RunDataSO runData, PathSO pathData, Bezi
     }
 
     public void CheckRestoreInput() => RestoreInputEvent?.Invoke();
+
+    /// <summary>With room for all the balls that fit on a path, joining and parking allocate nothing.</summary>
+    internal static int RoomForBalls(VertexPath path) => (int)(path.Length / Ball.BALL_SIZE) + SPARE_ROOM;
 
     private static void Discard(Ball ball)
     {
