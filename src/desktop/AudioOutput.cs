@@ -4,6 +4,7 @@ namespace Tarvo.Desktop;
 public sealed unsafe class AudioOutput : IAudioDevice, IDisposable
 {
     private const int SECONDS_OF_LOOP_AHEAD = 2;
+    private const SDL_AudioFormat SAMPLE_FORMAT = SDL_AudioFormat.SDL_AUDIO_S16LE;
 
     private readonly SDL_AudioDeviceID _device;
     private readonly List<Voice> _voices = [];
@@ -13,7 +14,9 @@ public sealed unsafe class AudioOutput : IAudioDevice, IDisposable
     public static AudioOutput? TryOpen(out string? whyNot)
     {
         AlsaMessages.Silence();
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
         whyNot = device == 0 ? SDL_GetError() : null;
         return device == 0 ? null : new AudioOutput(device);
     }
@@ -25,7 +28,7 @@ public sealed unsafe class AudioOutput : IAudioDevice, IDisposable
             index = AddVoice();
 
         var voice = _voices[index];
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
+        var format = new SDL_AudioSpec { format = SAMPLE_FORMAT, channels = clip.Channels, freq = clip.SampleRate };
         (voice.Clip, voice.Loops) = (clip, loop);
         SDL_SetAudioStreamFormat(voice.Stream, &format, null);
         SetGain(index, gain);
@@ -50,11 +53,8 @@ public sealed unsafe class AudioOutput : IAudioDevice, IDisposable
     {
         foreach (var voice in _voices)
         {
-            if (voice is { Loops: true, Clip: { } clip }
-                && SDL_GetAudioStreamQueued(voice.Stream) < SECONDS_OF_LOOP_AHEAD * clip.SampleRate * clip.Channels * sizeof(short))
-            {
+            if (voice is { Loops: true, Clip: { } clip } && SecondsQueued(voice, clip) < SECONDS_OF_LOOP_AHEAD)
                 Queue(voice);
-            }
         }
     }
 
@@ -64,6 +64,9 @@ public sealed unsafe class AudioOutput : IAudioDevice, IDisposable
         foreach (var voice in _voices)
             SDL_DestroyAudioStream(voice.Stream);
     }
+
+    private static float SecondsQueued(Voice voice, AudioClip clip) =>
+        clip.Length * SDL_GetAudioStreamQueued(voice.Stream) / clip.Samples.Length;
 
     private static void Queue(Voice voice)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static System.Environment;
 
 namespace Tarvo.Desktop;
 
@@ -71,11 +72,9 @@ public sealed class DesktopHost : IDisposable
             signal.Dispose();
     }
 
-    private static string FindDataFolder() => Environment.GetEnvironmentVariable(DATA_FOLDER_VARIABLE) is { Length: > 0 } folder
+    private static string FindDataFolder() => GetEnvironmentVariable(DATA_FOLDER_VARIABLE) is { Length: > 0 } folder
         ? folder
-        : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Tarvo");
+        : Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Tarvo");
 
     private void DoWhatCouldWait()
     {

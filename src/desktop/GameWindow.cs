@@ -60,7 +60,9 @@ public sealed unsafe class GameWindow : IDisposable
             throw new HostException("there is no display to open a window on.");
 
         SDL_Rect display;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * SHARE_OF_DISPLAY : Screen.HEIGHT / 2;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
+            ? display.h * SHARE_OF_DISPLAY
+            : Screen.HEIGHT / 2;
         return new GameWindow(
             (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -71,7 +73,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? new GameWindow(height, 0) : throw HostException.FromSdl("SDL did not start");
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            ? new GameWindow(height, 0)
+            : throw HostException.FromSdl("SDL did not start");
     }
 
     /// <summary>The point of the game's screen that a point of the window shows.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tarvo.Playtest;
 
-/// <summary>A command's arguments. It takes its options first, then the plain ones in order, and then calls <see cref="End"/>.</summary>
+/// <summary>A command's arguments. It takes its options, then the plain ones in order, then calls <see cref="End"/>.</summary>
 internal sealed class Arguments(IEnumerable<string> words)
 {
     private readonly List<string> _words = [.. words];
@@ -33,7 +33,9 @@ internal sealed class Arguments(IEnumerable<string> words)
     }
 
     private static T Parse<T>(string word) where T : INumber<T> =>
-        T.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : throw new UsageException($"\"{word}\" is no number.");
+        T.TryParse(word, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new UsageException($"\"{word}\" is no number.");
 
     private string Take(int at, string meaning)
     {

@@ -82,7 +82,7 @@ public static class ChainInvariants
                 if (!found.TryAdd(ball, place.Name))
                     throw new InvalidOperationException($"A ball is both in {found[ball]} and in {place.Name}.");
                 if (!ball.Exists || ball.Owner.IsActiveInScene != place.AreActive || InChain(ball) != place.AreInChain)
-                    throw new InvalidOperationException($"A ball in {place.Name} is destroyed, or has the wrong activity or segment.");
+                    throw new InvalidOperationException($"A ball in {place.Name} is destroyed or in the wrong state.");
                 if (place.AreInChain && !ball.Get<Collider>().Enabled)
                     throw new InvalidOperationException("A ball in a chain has its collider switched off.");
             }

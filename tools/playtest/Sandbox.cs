@@ -140,7 +140,9 @@ public class Sandbox : IDisposable
 
     /// <summary>Every button that a tap on its middle would press now.</summary>
     public static List<Button> PressableButtons() => Stage.FindAll<Button>().FindAll(
-        button => button.AcceptsPress && Screen.Bounds.Contains(CenterOf(button)) && WidgetSystem.ButtonAt(CenterOf(button)) == button);
+        button => button.AcceptsPress
+            && Screen.Bounds.Contains(CenterOf(button))
+            && WidgetSystem.ButtonAt(CenterOf(button)) == button);
 
     public static Button? FindPressable(string name) => PressableButtons().Find(button => button.Owner.Name == name);
 

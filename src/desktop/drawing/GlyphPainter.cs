@@ -31,7 +31,9 @@ internal sealed class GlyphPainter : IDisposable
         }
     }
 
-    /// <summary>Draws a character, and says what it covers around the pen at a font size of 1. The pixels last until the next call.</summary>
+    /// <summary>
+    /// Draws a character, and says what it covers around the pen at a font size of 1. The pixels last until the next call.
+    /// </summary>
     public Pixels Draw(char character, float pixelSize, bool isOutline, out Rect bounds)
     {
         var (shape, scale) = (ShapeOf(character), pixelSize / SHAPE_SIZE);

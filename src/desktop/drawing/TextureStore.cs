@@ -83,7 +83,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
 
     private static bool IsBackdrop(Sprite sprite) => LongerSide(sprite) > LARGEST_IN_ATLAS;
 
-    /// <summary>A backdrop of the world, which is wider than the screen. Only one is shown at a time, so only one is kept.</summary>
+    /// <summary>A level's backdrop, which is wider than the screen. One is shown at a time, so only one is kept.</summary>
     private static bool IsGround(Sprite sprite) => sprite.Size.X > Screen.WIDTH;
 
     // While the window is being dragged to a new size the old textures are stretched; they are drawn anew once it rests.

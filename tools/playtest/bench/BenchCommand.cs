@@ -2,7 +2,7 @@ using Tarvo.Desktop;
 
 namespace Tarvo.Playtest;
 
-/// <summary>Measures speed and memory in one run, and prints each figure beside its target. A missed target is no failure.</summary>
+/// <summary>Measures speed and memory and prints each figure beside its target. A missed target is no failure.</summary>
 internal static class BenchCommand
 {
     public const string USAGE = "[--level N]";
@@ -26,7 +26,7 @@ internal static class BenchCommand
         var speed = Simulation.TimesRealTime(level);
         var (few, many) = (Simulation.FixedStep(FEW_BALLS), Simulation.FixedStep(MANY_BALLS));
 
-        Console.WriteLine($"Level {level}, {play.Frames} frames of up to {play.MostTriangles} triangles, at 540 x {WINDOW_HEIGHT}");
+        Console.WriteLine($"Level {level}, {play.Frames} frames of up to {play.MostTriangles} triangles at 540 x 960");
         Row("simulation without drawing", $"{speed:F0} times real time", "200 or more", speed >= 200);
         Ratio("drawn frame against SDL alone", play.MeanFrame, play.MeanSdlAlone, 1.25);
         Ratio("99th-percentile frame against the median", play.Percentile(99), play.Percentile(50), 2);
@@ -37,9 +37,9 @@ internal static class BenchCommand
         Ratio("first frame against a bare window", launch.FirstFrame, bare.FirstFrame, 2);
         Ratio("main menu against a bare window", launch.MainMenu, bare.FirstFrame, 8);
         var extra = memory.Peak - bare.Megabytes;
-        Row("peak memory above a bare window", $"{extra:F0} MB ({memory.Peak:F0} - {bare.Megabytes:F0})", "150 or less", extra <= 150);
+        Row("peak memory above a bare window", $"{extra:F0} MB of {memory.Peak:F0}", "150 or less", extra <= 150);
         Row($"growth over {MemoryUse.LEVEL_STARTS} level starts", memory.Growth, "none", !memory.HasGrown);
-        Console.WriteLine($"The first frame is one plain colour; the loading cover with its logo follows at {launch.Logo:F0} ms.");
+        Console.WriteLine($"The first frame is one plain colour; the loading cover follows at {launch.Logo:F0} ms.");
         Console.WriteLine($"The longest frame of play took {play.Percentile(100):F1} ms.");
         return 0;
     }

@@ -65,12 +65,12 @@ internal sealed record Launch(double FirstFrame, double Logo, double MainMenu, d
 
     private static unsafe void ShowBareWindow()
     {
-        const int HEIGHT = BenchCommand.WINDOW_HEIGHT;
+        const int HEIGHT = BenchCommand.WINDOW_HEIGHT, WIDTH = (int)(HEIGHT * Screen.WIDTH / Screen.HEIGHT);
 
         SDL_Window* window;
         SDL_Renderer* renderer;
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !SDL_CreateWindowAndRenderer("", HEIGHT * 9 / 16, HEIGHT, 0, &window, &renderer))
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || !SDL_CreateWindowAndRenderer("", WIDTH, HEIGHT, 0, &window, &renderer))
             throw new InvalidOperationException(SDL_GetError());
 
         // Reading a pixel waits for the drawing, as the game's window does when it has no display.

@@ -9,7 +9,7 @@ internal static class Simulation
     private const int MOST_FRAMES = 10_000;
     private const int STEPS = 3000;
 
-    /// <summary>Game time against the time that it takes, while the careful bot plays a level. The bot's thinking is left out.</summary>
+    /// <summary>Game time against the time that it takes, under the careful bot, whose own thinking is left out.</summary>
     public static double TimesRealTime(int level)
     {
         var (frames, taken) = (0, TimeSpan.Zero);

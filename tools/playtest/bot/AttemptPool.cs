@@ -15,7 +15,8 @@ internal static class AttemptPool
 
     /// <summary>The child's side.</summary>
     public static int Serve(Arguments arguments) => JobPool.Serve(
-        arguments, words => new Attempt(words.Next<int>("level"), SkillNamed(words.Next("skill")), words.Next<int>("seed")).Play());
+        arguments,
+        words => new Attempt(words.Next<int>("level"), SkillNamed(words.Next("skill")), words.Next<int>("seed")).Play());
 
     private static Skill SkillNamed(string name) =>
         Skill.All.FirstOrDefault(skill => skill.Name == name) ?? throw new UsageException($"\"{name}\" is no skill.");
