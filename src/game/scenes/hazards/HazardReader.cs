@@ -1,6 +1,6 @@
 namespace Tarvo.Scenes;
 
-/// <summary>Reads one entry of a level's "hazards"; docs/content-hazards.md describes them.</summary>
+/// <summary>Reads one entry of a level's "hazards"; docs/content.md describes them.</summary>
 public static class HazardReader
 {
     private const float SHORTEST_TIME = 0.5f;
