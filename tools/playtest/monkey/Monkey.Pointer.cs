@@ -130,9 +130,7 @@ public sealed partial class Monkey
     {
         if (WidgetSystem.ButtonAt(point) is { AcceptsPress: true } button)
             _coverage.Count("Buttons pressed", button.Owner.Name.TrimEnd([.. " 0123456789"]));
-        _game.Send(PointerPhase.Move, point);
-        _game.Send(PointerPhase.Down, point);
-        _game.Send(PointerPhase.Up, point);
+        _game.QueueClick(point);
     }
 
     private Button? PickButton(List<Button> buttons) => buttons.Count > 0 ? Pick(buttons, Appeal) : null;

@@ -19,9 +19,9 @@ public static class CompletedLayout
         var rewards = Rewards(panel).At(0, -30);
         var stars = Stars(panel).At(0, 355);
 
-        var claim = panel.Button("Claim", ButtonStyle.Main, GameText.Of("CLAIM"), "icons/video", width: 740).At(0, -260);
+        var claim = panel.Button("Claim", ButtonStyle.Main, Texts.Game("CLAIM"), "icons/video", width: 740).At(0, -260);
         var home = panel.RoundButton("Home", "icons/home").At(-305, -425);
-        var next = panel.Button("Next", ButtonStyle.Offer, GameText.Of("NEXT"), "icons/next", width: 440).At(0, -425);
+        var next = panel.Button("Next", ButtonStyle.Offer, Texts.Game("NEXT"), "icons/next", width: 440).At(0, -425);
         var replay = panel.RoundButton("Replay", "icons/replay").At(305, -425);
 
         var rewardBox = RewardBoxLayout.Build(layer.Root.Transform);
@@ -43,7 +43,7 @@ public static class CompletedLayout
     private static UILevelCompletedScoreCounter Score(Transform parent)
     {
         var well = parent.Plate("ui/inset", 740, 112).Rect;
-        well.Text(GameText.Of("SCORE"), Theme.BODY_TEXT, 320).At(Anchor.Left, 200, 0).Label.Align = TextAlign.Left;
+        well.Text(Texts.Game("SCORE"), Theme.BODY_TEXT, 320).At(Anchor.Left, 200, 0).Label.Align = TextAlign.Left;
         var score = well.Text("", Theme.TITLE_TEXT, 340).At(Anchor.Right, -210, 0).Tinted(Theme.Gold);
         score.Align = TextAlign.Right;
         return well.Owner.Add(new UILevelCompletedScoreCounter(score));

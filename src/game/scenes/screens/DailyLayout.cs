@@ -1,5 +1,3 @@
-using static Tarvo.Scenes.MenuKit;
-
 namespace Tarvo.Scenes;
 
 /// <summary>The calendar of daily rewards.</summary>
@@ -12,8 +10,8 @@ public static class DailyLayout
     {
         var layer = parent.Modal("DailyPanel", 940, 1000);
         var panel = layer.Content;
-        panel.Title(Say("DAILY_REWARDS"));
-        panel.Text(Say("DAILY_HINT"), 42, 720, lines: 2).At(0, 280);
+        panel.Title(Texts.Menu("DAILY_REWARDS"));
+        panel.Text(Texts.Menu("DAILY_HINT"), 42, 720, lines: 2).At(0, 280);
         var days = panel.Box("Days").At(0, -100);
         days.Owner.Add(LayoutGroup.Grid(4, new Vector2(16, 24)));
 

@@ -1,5 +1,3 @@
-using static Tarvo.Scenes.MenuKit;
-
 namespace Tarvo.Scenes;
 
 /// <summary>The home screen: logo, owl, the play button and a row of lesser ones.</summary>
@@ -14,7 +12,7 @@ public static class MainMenuLayout
         var settings = screen.RoundButton("Settings", "icons/settings").At(Anchor.TopLeft, 100, -88);
         var podium = screen.Box("Podium").At(0, -395);
         podium.LocalScale = new Vector3(1.25f);
-        var play = podium.Button("Play", ButtonStyle.Main, Say("PLAY"), "icons/play", 460);
+        var play = podium.Button("Play", ButtonStyle.Main, Texts.Menu("PLAY"), "icons/play", 460);
         play.Owner.Add(new UIPlayButton());
 
         var row = screen.Row(126).At(0, -620);
@@ -32,7 +30,7 @@ public static class MainMenuLayout
     private static UIGenericButton Shortcut(Transform row, string name, string icon, string caption)
     {
         var button = row.RoundButton(name, icon);
-        button.Transform.Text(Say(caption), 36, 236).At(0, -92);
+        button.Transform.Text(Texts.Menu(caption), 36, 236).At(0, -92);
         return button;
     }
 

@@ -1,20 +1,18 @@
 namespace Tarvo.Scenes;
 
-/// <summary>What the menus share on top of the <see cref="Kit"/>: their texts, and the frame around a scrolling list.</summary>
+/// <summary>What the menus share on top of the <see cref="Kit"/>: the frame around a scrolling list.</summary>
 public static class MenuKit
 {
     public const float HEADER_HEIGHT = 174;
 
     private const float HEADER_MIDDLE = -88;
 
-    public static LocalizedString Say(string entry) => new("MENUS", entry);
-
     /// <summary>The bar along the top: the way back, which it returns, and a title.</summary>
     public static UIGenericButton Header(this RectTransform screen, string title)
     {
         var bar = screen.Picture("ui/bar-top").At(Anchor.Top, 0, -105);
         bar.BlocksPointer = true;
-        bar.Rect.Text(Say(title), Theme.BUTTON_TEXT, 250).At(Anchor.Top, 0, HEADER_MIDDLE);
+        bar.Rect.Text(Texts.Menu(title), Theme.BUTTON_TEXT, 250).At(Anchor.Top, 0, HEADER_MIDDLE);
         return bar.Rect.RoundButton("Back", "icons/back").At(Anchor.TopLeft, 100, HEADER_MIDDLE);
     }
 

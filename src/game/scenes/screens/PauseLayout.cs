@@ -7,12 +7,12 @@ public static class PauseLayout
     {
         var layer = parent.Modal("PausePanel", height: 780, width: 840);
         var panel = layer.Content;
-        panel.Title(GameText.Of("PAUSED"));
+        panel.Title(Texts.Game("PAUSED"));
 
         var buttons = panel.Column(30).At(0, -30);
-        var resume = buttons.Button("Continue", ButtonStyle.Main, GameText.Of("CONTINUE"), "icons/play");
-        var retry = buttons.Button("Retry", ButtonStyle.Quiet, GameText.Of("RETRY"), "icons/replay");
-        var quit = buttons.Button("Quit", ButtonStyle.Quiet, GameText.Of("QUIT"), "icons/home");
+        var resume = buttons.Button("Continue", ButtonStyle.Main, Texts.Game("CONTINUE"), "icons/play");
+        var retry = buttons.Button("Retry", ButtonStyle.Quiet, Texts.Game("RETRY"), "icons/replay");
+        var quit = buttons.Button("Quit", ButtonStyle.Quiet, Texts.Game("QUIT"), "icons/home");
         return layer.Root.Add(new UIPausePanel(layer.Group, panel, layer.Backdrop, quit, resume, retry));
     }
 }

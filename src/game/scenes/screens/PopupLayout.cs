@@ -1,5 +1,3 @@
-using static Tarvo.Scenes.MenuKit;
-
 namespace Tarvo.Scenes;
 
 /// <summary>The popup layer, and the two popups that offer a booster on it.</summary>
@@ -13,10 +11,10 @@ public static class PopupLayout
     }
 
     public static BuyItemPopupSO BuyItem(GameData data) =>
-        new(Say("BUY_TITLE"), Say("BUY_DESCRIPTION"), () => Popup(data, null, null));
+        new(Texts.Menu("BUY_TITLE"), Texts.Menu("BUY_DESCRIPTION"), () => Popup(data, null, null));
 
     public static AdsGetItemPopupSO AdsGetItem(GameData data) =>
-        new(Say("AD_TITLE"), Say("AD_DESCRIPTION"), () => Popup(data, Say("AD_CONFIRM"), "icons/video"));
+        new(Texts.Menu("AD_TITLE"), Texts.Menu("AD_DESCRIPTION"), () => Popup(data, Texts.Menu("AD_CONFIRM"), "icons/video"));
 
     private static UIPopup Popup(GameData data, LocalizedString? confirmText, string? confirmIcon)
     {

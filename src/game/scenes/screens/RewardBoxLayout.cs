@@ -1,5 +1,3 @@
-using static Tarvo.Scenes.MenuKit;
-
 namespace Tarvo.Scenes;
 
 /// <summary>The reward layer: a chest in turning rays, a hand that asks for a tap, and the buttons that follow.</summary>
@@ -15,13 +13,13 @@ public static class RewardBoxLayout
         var layer = parent.Menu("RewardBox", "backgrounds/night");
         var screen = layer.Content;
         var box = Box(screen);
-        screen.Box("Heading").At(0, 860).Title(Say("REWARD"));
+        screen.Box("Heading").At(0, 860).Title(Texts.Menu("REWARD"));
 
         var buttons = screen.Column(24).At(0, -560);
         var multiply = buttons.Button("Multiply", ButtonStyle.Offer, null);
         // Beside the text, not in the button's own icon frame, which is emptied whenever the text is set.
         multiply.Owner.FindInChildren<LayoutGroup>()!.Rect.Picture("icons/video", 0.8f);
-        var collect = buttons.Button("Collect", ButtonStyle.Main, Say("COLLECT"));
+        var collect = buttons.Button("Collect", ButtonStyle.Main, Texts.Menu("COLLECT"));
         return layer.Root.Add(new UIPurchaseEffector(layer.Group, collect, multiply, box));
     }
 
@@ -47,7 +45,7 @@ public static class RewardBoxLayout
     {
         var prompt = screen.Box("TapPrompt").Filling();
         prompt.Picture("ui/hand").At(50, BOX_HEIGHT - 150).Owner.Add(new Throb(-0.14f, 0.8f));
-        prompt.Text(Say("TAP_TO_OPEN"), Theme.TITLE_TEXT, 900).At(0, -440).Owner.Add(new Throb(0.06f, 1.6f));
+        prompt.Text(Texts.Menu("TAP_TO_OPEN"), Theme.TITLE_TEXT, 900).At(0, -440).Owner.Add(new Throb(0.06f, 1.6f));
 
         // Nothing else can be pressed meanwhile, so a tap that misses the chest opens it too.
         return (prompt.Owner, prompt.Box("Box").Filling().Owner.Add(new Button()));

@@ -1,5 +1,3 @@
-using static Tarvo.Scenes.MenuKit;
-
 namespace Tarvo.Scenes;
 
 /// <summary>The settings panel with its three switches, and the language panel over it.</summary>
@@ -11,14 +9,14 @@ public static class SettingsLayout
     {
         var layer = parent.Menu("SettingsMenu", "backgrounds/night");
         var panel = layer.Content.Plate("ui/panel", Theme.PANEL_WIDTH, 980).Rect;
-        panel.Title(Say("SETTINGS"));
+        panel.Title(Texts.Menu("SETTINGS"));
         var close = panel.CloseButton();
 
         var rows = panel.Column(24).At(0, 85);
         Switch(rows, SettingsSwitchType.Music, "icons/music", "MUSIC", data.Settings);
         Switch(rows, SettingsSwitchType.Sound, "icons/sound", "SOUND", data.Settings);
         Switch(rows, SettingsSwitchType.Vibration, "icons/vibration", "VIBRATION", data.Settings);
-        var language = panel.Button("Language", ButtonStyle.Quiet, Say("LANGUAGE"), "icons/language").At(0, -315);
+        var language = panel.Button("Language", ButtonStyle.Quiet, Texts.Menu("LANGUAGE"), "icons/language").At(0, -315);
 
         var languages = Languages(layer.Content, data.Settings);
         return layer.Root.Add(new UISettingsMenu(layer.Group, panel, layer.Backdrop, close, language, languages));
@@ -28,7 +26,7 @@ public static class SettingsLayout
     {
         var row = rows.Plate("ui/inset", ROW_WIDTH, 156).Rect;
         row.Picture(icon, 0.85f).At(Anchor.Left, 80, 0);
-        row.Text(Say(caption), 52, 350).At(Anchor.Left, 325, 0).Label.Align = TextAlign.Left;
+        row.Text(Texts.Menu(caption), 52, 350).At(Anchor.Left, 325, 0).Label.Align = TextAlign.Left;
 
         var knob = row.Box(type.ToString(), 200, 110).At(Anchor.Right, -126, 0);
         var button = knob.Owner.Add(new Button());
@@ -42,7 +40,7 @@ public static class SettingsLayout
 
         var layer = parent.Modal("LanguagePanel", 240 + Strings.AvailableLocales.Count * (Theme.BUTTON_HEIGHT + SPACING));
         var panel = layer.Content;
-        panel.Title(Say("LANGUAGE"));
+        panel.Title(Texts.Menu("LANGUAGE"));
         var list = panel.Column(SPACING).At(0, -25);
         return layer.Root.Add(
             new UILanguagePanel(layer.Group, panel, layer.Backdrop, settings, LanguageButton, list, panel.CloseButton()));

@@ -1,5 +1,3 @@
-using static Tarvo.Scenes.MenuKit;
-
 namespace Tarvo.Scenes;
 
 /// <summary>The store: a list of offers that scrolls between the header and the banner's strip.</summary>
@@ -11,7 +9,7 @@ public static class StoreLayout
     public static UIStoreMenu Build(Transform parent, GameData data)
     {
         var layer = parent.Menu("StoreMenu", "backgrounds/night");
-        var height = Screen.HEIGHT - HEADER_HEIGHT - Theme.BANNER_HEIGHT;
+        var height = Screen.HEIGHT - MenuKit.HEADER_HEIGHT - Theme.BANNER_HEIGHT;
         var window = layer.Content.Box("Scroll", Screen.WIDTH, height).At(Anchor.Bottom, 0, Theme.BANNER_HEIGHT + height / 2);
         var list = window.Column(20, Screen.WIDTH).At(Anchor.Top, 0, 0);
         list.Pivot = Anchor.Top;
@@ -39,7 +37,7 @@ public static class StoreLayout
         var price = PriceTag(face, ButtonStyle.Main).Text("", 44, PRICE_WIDTH - 64).At(0, 10);
         price.Outline = ButtonStyle.Main.Outline;
         var owned = PriceTag(face, ButtonStyle.Quiet);
-        owned.Text(Say("OWNED"), 40, PRICE_WIDTH - 50).At(0, 10);
+        owned.Text(Texts.Menu("OWNED"), 40, PRICE_WIDTH - 50).At(0, 10);
         owned.Picture("ui/check", 0.7f).At(Anchor.TopRight, -20, -16);
 
         var stacks = face.Row(6, 400).At(Anchor.Left, 500, -34);

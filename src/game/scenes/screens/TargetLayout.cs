@@ -8,7 +8,7 @@ public static class TargetLayout
         var root = parent.Box("Banner");
         var group = root.Owner.Add(new CanvasGroup { Alpha = 0 });
         var content = root.Plate("ui/banner", 960, 256).Rect;
-        content.Plate("ui/pill", 280, 84).At(Anchor.Top, 0, 6).Rect.Text(GameText.Of("GOAL"), Theme.BODY_TEXT, 220).At(0, 2)
+        content.Plate("ui/pill", 280, 84).At(Anchor.Top, 0, 6).Rect.Text(Texts.Game("GOAL"), Theme.BODY_TEXT, 220).At(0, 2)
             .Tinted(Theme.Gold);
         var text = content.LocalizedText(56, 700, lines: 2).At(0, -4);
         var cells = content.Row(40).At(0, -10);

@@ -42,7 +42,7 @@ public static class TutorialLayout
         panel.Picture("brand/owl-head", 0.6f).At(Anchor.Left, 165, -60);
         var text = panel.LocalizedText(Theme.BODY_TEXT, 680, lines: 3).At(108, 4);
         var hint = panel.Plate("ui/pill", 640, 84).At(Anchor.Bottom, 0, 4);
-        hint.Rect.Text(GameText.Of("TAP_TO_CONTINUE"), Theme.SMALL_TEXT, 570).At(0, 2).Tinted(Theme.Gold);
+        hint.Rect.Text(Texts.Game("TAP_TO_CONTINUE"), Theme.SMALL_TEXT, 570).At(0, 2).Tinted(Theme.Gold);
         return panel.Owner.Add(new UIDescriptionPanel(panel.Owner.Add(new CanvasGroup { Alpha = 0 }), panel, text, hint.Owner));
     }
 }
