@@ -6,4 +6,7 @@ public sealed class Obstacle : Component
     private readonly int _layer = GameLayers.Ball;
 
     public int BallLayer => _layer;
+
+    // A shot that touches an obstacle is stopped by its Hittable; the obstacle itself has nothing to add.
+    protected override void OnTriggerEnter(Collider other) { }
 }
