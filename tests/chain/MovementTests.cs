@@ -242,6 +242,131 @@ public sealed class MovementTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData(SegmentState.BackingInDuration, SegmentState.Idle, SegmentState.Idle)]
+    [InlineData(SegmentState.BackingInDuration, SegmentState.Walking, SegmentState.Walking)]
+    [InlineData(SegmentState.BackingInDuration, SegmentState.Running, SegmentState.Running)]
+    [InlineData(SegmentState.BackingInDuration, SegmentState.Paused, SegmentState.Walking)]
+    [InlineData(SegmentState.BackingInDuration, SegmentState.RunningInDuration, SegmentState.Idle)]
+    [InlineData(SegmentState.BackingInDuration, SegmentState.KnockBack, SegmentState.Idle)]
+    [InlineData(SegmentState.KnockBack, SegmentState.Walking, SegmentState.Walking)]
+    [InlineData(SegmentState.KnockBack, SegmentState.Running, SegmentState.Running)]
+    [InlineData(SegmentState.KnockBack, SegmentState.Paused, SegmentState.Walking)]
+    [InlineData(SegmentState.KnockBack, SegmentState.Idle, SegmentState.Idle)]
+    [InlineData(SegmentState.KnockBack, SegmentState.RunningInDuration, SegmentState.Idle)]
+    [InlineData(SegmentState.Paused, SegmentState.Walking, SegmentState.Walking)]
+    [InlineData(SegmentState.Paused, SegmentState.Running, SegmentState.Walking)]
+    [InlineData(SegmentState.Paused, SegmentState.RunningInDuration, SegmentState.Idle)]
+    [InlineData(SegmentState.Paused, SegmentState.KnockBack, SegmentState.Idle)]
+    public void A_timed_state_or_a_knock_back_ends_in_the_motion_that_it_interrupted(
+        SegmentState interruption, SegmentState before, SegmentState after)
+    {
+        using var chain = ChainGame.With("B R R R R R G");
+        chain.Shoot('R', 1);
+        Assert.Equal("B | G", chain.Text);
+        // The front segment: no restart rule applies to it, and the gap behind it is wider than any of these moves.
+        var front = chain.Path.Segments[0];
+
+        front.SetState(before);
+        switch (interruption)
+        {
+            case SegmentState.BackingInDuration:
+                front.SetRollbackInDuration(0.1f);
+                break;
+            case SegmentState.KnockBack:
+                front.SetKnockBack();
+                break;
+            default:
+                front.PauseTailInDuration(0.1f);
+                break;
+        }
+
+        Assert.Equal(interruption, front.State);
+        for (var step = 0; step < 120 && front.State == interruption; step++)
+            chain.Step(Time.FIXED_STEP);
+        Assert.Equal(after, front.State);
+    }
+
+    [Fact]
+    public void At_a_bend_the_shot_glides_straight_into_its_slot_and_no_ball_of_the_chain_jumps()
+    {
+        using var chain = ChainGame.With("R G B Y R G B Y");
+        var corner = new Vector2(3, 3);
+        chain.RunUntil(() => Vector2.Distance(chain.Path.Balls[3].Transform.Position.XY(), corner) < 0.2f);
+
+        var shot = chain.Land('K', 3);
+        var film = Film(chain, frames: 18);
+
+        // The move takes seven and a half frames; the shot covers the same ground in each whole one.
+        var strides = film.Take(7).Select(frame => frame[shot].Moved).ToList();
+        Assert.InRange(strides.Max() - strides.Min(), 0, 0.002);
+        Assert.Equal(Ball.NORMAL_SPEED / 60, film[^1][shot].Moved, 0.001);
+        AssertNoJerk(film.Select(frame => frame.Where(entry => entry.Key != shot)), Ball.NORMAL_SPEED + Ball.RUSHING_SPEED);
+    }
+
+    [Fact]
+    public void A_segment_that_walks_up_to_a_standing_one_joins_it_without_a_jump()
+    {
+        using var chain = ChainGame.With("R G H B");
+        chain.Shoot('P', 2);
+        Assert.Equal("R G | B", chain.Text);
+
+        var film = Film(chain, frames: 90);
+
+        Assert.Single(chain.Path.Segments);
+        AssertNoJerk(film, Ball.NORMAL_SPEED);
+    }
+
+    [Fact]
+    public void A_rolled_back_segment_meets_the_one_behind_without_springing_forward()
+    {
+        using var chain = ChainGame.With("Y B R R B G");
+        chain.Shoot('R', 2);
+
+        var film = Film(chain, frames: 90);
+
+        Assert.Equal((1, SegmentState.Walking), (chain.Path.Segments.Count, chain.Path.Segments[0].State));
+        Assert.Contains(film, frame => frame.Values.Any(move => move.Along < -0.1));
+        AssertNoJerk(film, Ball.NORMAL_SPEED, reversals: 2);
+    }
+
+    /// <summary>How far each ball went in each frame: along its track, and in a straight line.</summary>
+    private static List<Dictionary<Ball, (float Along, float Moved)>> Film(ChainGame chain, int frames, int framesPerSecond = 60)
+    {
+        List<Dictionary<Ball, (float Along, float Moved)>> film = [];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var before = chain.Path.Balls.ToDictionary(ball => ball, ball => (ball.DistanceTravelled, ball.Transform.Position));
+            chain.Step(1.0 / framesPerSecond);
+            film.Add(chain.Path.Balls.Where(before.ContainsKey).ToDictionary(ball => ball, ball =>
+                (ball.DistanceTravelled - before[ball].DistanceTravelled,
+                    Vector3.Distance(ball.Transform.Position, before[ball].Position))));
+        }
+
+        return film;
+    }
+
+    /// <summary>
+    /// No ball of the chain goes forward faster than the given speed, leaves its track, or changes direction more often than
+    /// the story allows: a jitter would do all three.
+    /// </summary>
+    private static void AssertNoJerk(
+        IEnumerable<IEnumerable<KeyValuePair<Ball, (float Along, float Moved)>>> film, float forwardSpeed, int reversals = 0)
+    {
+        const float SLACK = 0.001f;
+        Dictionary<Ball, (int Direction, int Reversals)> courses = [];
+        foreach (var (ball, (along, moved)) in film.SelectMany(frame => frame))
+        {
+            Assert.InRange(along, float.MinValue, forwardSpeed / 60 + SLACK);
+            Assert.InRange(moved, 0, MathF.Abs(along) + SLACK);
+            var direction = MathF.Abs(along) < SLACK ? 0 : MathF.Sign(along);
+            var (was, count) = courses.GetValueOrDefault(ball);
+            courses[ball] = direction == 0 ? (was, count) : (direction, count + (was != 0 && was != direction ? 1 : 0));
+        }
+
+        Assert.All(courses.Values, course => Assert.InRange(course.Reversals, 0, reversals));
+    }
+
     private static (SegmentState State, float Speed) Motion(ChainGame chain) =>
         (chain.Path.Segments[^1].State, chain.Path.Segments[^1].CurrentSpeed);
 
