@@ -66,8 +66,19 @@ public sealed class GameManagerTests
         game.Run(seconds);
         Manager.ExitLevel();
         var score = game.Data.RunData.CurrentScore;
+        var phases = 0;
+        void Count() => phases++;
+        GameManager.OnTargetShow += Count;
+        GameManager.OnPlayControlStart += Count;
+        GameManager.OnTargetClearShow += Count;
+        GameManager.OnLevelCompleted += Count;
         game.Run(8);
+        GameManager.OnTargetShow -= Count;
+        GameManager.OnPlayControlStart -= Count;
+        GameManager.OnTargetClearShow -= Count;
+        GameManager.OnLevelCompleted -= Count;
 
+        Assert.Equal(0, phases);
         Assert.False(Manager.HasPlayControl);
         Assert.Empty(BallManager.Instance.GetBalls());
         Assert.Null(Stage.Find<UILevelCompletedPanel>());

@@ -4,6 +4,14 @@ namespace Tarvo.Tests;
 
 public sealed class ShooterTests
 {
+    // Thirteen balls that stand along y = 2, from the left edge to x = 2.
+    private const string SPREAD_CHAIN = """
+        {
+          "region": "dusk", "mode": { "kind": "ClearAll" }, "shooter": [0, -3], "colors": ["Blue", "Red", "Green"],
+          "tracks": [{ "anchors": [[-4.3, 2], [0, 2], [4.3, 2]], "balls": 14, "speed": 0.01, "rushSeconds": 1.5 }]
+        }
+        """;
+
     [Fact]
     public void A_shot_flies_straight_and_the_spare_is_ready_half_a_second_later()
     {
@@ -57,6 +65,36 @@ public sealed class ShooterTests
         var before = line.LocalScale.Y;
         game.AimAt(Aside);
         Assert.Equal(before + 10.4f / 60, line.LocalScale.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(-2, 2)]
+    [InlineData(0, 1.8)] // straight ahead, onto the middle of a ball
+    [InlineData(1.3, 2.2)] // between two balls
+    public void A_shot_meets_the_chain_at_the_ball_where_the_aim_line_ends(float x, float y)
+    {
+        using var game = Open(SPREAD_CHAIN);
+        var shooter = game.Level.Shooter;
+        var line = shooter.Transform.FindChild("AimLine")!;
+        var picture = line.Owner.Get<SpriteRenderer>().Sprite!;
+        Assert.Equal((1, 0), (picture.WorldSize.Y, picture.Pivot.Y)); // it reaches from the anchor for its scale
+        game.Run(3);
+        game.AimAt(new Vector3(x, y, 0));
+        game.Run(1.5);
+        var (from, up) = (line.Position, shooter.Transform.Up);
+        var shown = from + up * (line.LocalScale.Y - Ball.BALL_SIZE / 2);
+        var target = ChainBalls().MinBy(ball => Vector3.Distance(ball.Transform.Position, shown))!;
+        Assert.Equal(Ball.BALL_SIZE, Vector3.Distance(target.Transform.Position, shown), 0.01f);
+
+        var shot = shooter.ReadyBall!;
+        game.ShootAt(new Vector3(x, y, 0));
+        while (shot.IsFlying)
+            game.Step();
+
+        var met = shot.Transform.Position;
+        Assert.InRange(Vector3.Dot(met - shown, up), 0, 16f / 60);
+        Assert.Equal(0, Vector3.Cross(met - from, up).Length(), 0.01f);
+        Assert.Same(target, ChainBalls().Where(ball => ball != shot).MinBy(ball => Vector3.Distance(ball.Transform.Position, met)));
     }
 
     [Theory]

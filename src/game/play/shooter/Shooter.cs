@@ -127,6 +127,7 @@ public sealed partial class Shooter(
     protected override void OnDisable()
     {
         ClearDebuff();
+        _reload?.Kill();
         if (_readyBall is not null)
             _spawnManager.RecycleBall(_readyBall);
         if (_spareBall is not null)
