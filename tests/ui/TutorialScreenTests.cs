@@ -28,6 +28,22 @@ public sealed class TutorialScreenTests
         Assert.Equal(Enum.GetValues<StepType>(), seen.Order());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void While_a_step_waits_its_target_is_the_only_thing_that_can_be_pressed(int level)
+    {
+        using var game = GameSandbox.InLevel(level, withTutorial: true);
+        while (game.AwaitTutorialStep() is not null)
+        {
+            Assert.Equal([LevelSteps.TUTORIAL_TARGET], MenuSteps.Pressable());
+            game.Press(LevelSteps.TUTORIAL_TARGET);
+        }
+
+        Assert.Contains("Pause", MenuSteps.Pressable());
+    }
+
     [Fact]
     public void A_step_that_is_left_waiting_is_not_there_when_the_tutorial_runs_again()
     {

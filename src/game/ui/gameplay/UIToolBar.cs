@@ -21,7 +21,10 @@ public sealed class UIToolBar(
 
     public event Action? ResumeEvent;
 
+    // The gameplay screen relays it to the switchboard, but nothing in the bar asks for the store.
+#pragma warning disable CS0067
     public event Action? StoreEvent;
+#pragma warning restore CS0067
 
     private ToolItemSO Offered => _toolItemToBuy ?? throw new InvalidOperationException("No booster is on offer.");
 
@@ -36,8 +39,6 @@ public sealed class UIToolBar(
         foreach (var button in _toolButtons)
             button.SetInteractable(true);
     }
-
-    public void StoreEventRaise() => StoreEvent?.Invoke();
 
     public void OnToolButtonClick(ToolItemSO toolItem)
     {
