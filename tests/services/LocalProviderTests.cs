@@ -134,6 +134,26 @@ public sealed class LocalProviderTests : IDisposable
     }
 
     [Fact]
+    public void Closing_a_card_that_was_up_for_a_minute_is_no_return_that_brings_an_app_open_card()
+    {
+        _game.WriteContent(ServiceSettings.FILE_NAME, Assets.Text(ServiceSettings.FILE_NAME).Replace("false", "true"));
+        _game.Start();
+        _game.Run(60);
+        _game.Press("Close");
+        _game.Settle();
+        Assert.False(Application.IsSuspended);
+
+        Ad.ShowAd("Quit", "Quit", null);
+        _game.Run(60);
+        _game.Press("Close");
+        _game.Settle();
+        Assert.False(Application.IsSuspended);
+
+        _game.StayAway(60);
+        Assert.True(Application.IsSuspended);
+    }
+
+    [Fact]
     public void The_banner_and_the_rectangle_take_turns_and_keep_to_their_places()
     {
         Assert.Equal(new Rect(Vector2.Zero, new Vector2(Screen.WIDTH, Theme.BANNER_HEIGHT)), CoveredArea());
