@@ -9,9 +9,12 @@ public sealed class PreferencesTests : IDisposable
 
     public void Dispose() => _sandbox.Dispose();
 
-    [Fact]
-    public void A_value_is_on_disk_by_the_end_of_its_frame_and_survives_a_restart()
+    [Theory]
+    [InlineData(Cultures.ODD)]
+    [InlineData("ar-SA")]
+    public void A_value_is_on_disk_by_the_end_of_its_frame_and_survives_a_restart(string culture)
     {
+        using var _ = Cultures.Use(culture);
         Preferences.SetString("name", "\"Сова\"");
         Preferences.SetInt("count", -3);
         Preferences.SetFloat("share", 0.1f);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Norv.Ad;
 using Tarvo.Scenes;
 
@@ -59,6 +60,53 @@ public sealed class LocalProviderTests : IDisposable
     }
 
     [Fact]
+    public void Every_provider_answers_on_the_main_thread_in_the_order_of_an_ad_s_life()
+    {
+        List<string> heard = [];
+        var main = Environment.CurrentManagedThreadId;
+        Action Note(string name) => () => heard.Add(Environment.CurrentManagedThreadId == main ? name : $"{name} elsewhere");
+        var services = OutsideServices.Current;
+        var rewarded = services.Ads.CreateFullScreenAd(AdFormat.Rewarded, "0000000000000009", new AdHandlers
+        {
+            Loaded = Note("loaded"),
+            Displayed = Note("displayed"),
+            DisplayFailed = Note("display failed"),
+            RewardReceived = Note("reward"),
+            Hidden = Note("hidden"),
+            RevenuePaid = _ => Note("revenue")(),
+        });
+
+        rewarded.Load();
+        _game.Settle();
+        rewarded.Show();
+        _game.Run(5.1);
+        _game.Press("Done");
+        rewarded.Show();
+        services.RemoteConfig.Fetch(TimeSpan.Zero, Note("fetched"));
+        services.Push.TokenReceived += _ => Note("token")();
+        services.Push.RequestToken();
+        services.Social.RetrieveLoginStatus(_ => Note("status")());
+        services.Analytics.CheckDependencies(_ => Note("checked")());
+        _game.Settle();
+
+        Assert.Equal(
+            ["loaded", "displayed", "revenue", "reward", "hidden", "display failed", "fetched", "token", "status", "checked"],
+            heard);
+    }
+
+    [Fact]
+    public void No_part_of_the_game_can_open_a_network_connection()
+    {
+        // Only to ask the system whether a network is up, which sends nothing.
+        string[] allowed = ["System.Net.NetworkInformation"];
+        Assembly[] assemblies = [typeof(Engine).Assembly, typeof(AdBase).Assembly, typeof(Tarvo.Desktop.DesktopHost).Assembly];
+
+        var networking = assemblies.SelectMany(assembly => assembly.GetReferencedAssemblies()).Select(reference => reference.Name!);
+
+        Assert.DoesNotContain(networking, name => name.StartsWith("System.Net") && !allowed.Contains(name));
+    }
+
+    [Fact]
     public void A_second_card_fails_to_display_and_leaves_the_first_alone()
     {
         Ad.ShowAd("Quit", "Quit", () => _answers.Add("closed"));
@@ -83,6 +131,26 @@ public sealed class LocalProviderTests : IDisposable
         Assert.True(Application.IsSuspended);
         _game.Press("Close");
         Assert.False(Application.IsSuspended);
+    }
+
+    [Fact]
+    public void Closing_a_card_that_was_up_for_a_minute_is_no_return_that_brings_an_app_open_card()
+    {
+        _game.WriteContent(ServiceSettings.FILE_NAME, Assets.Text(ServiceSettings.FILE_NAME).Replace("false", "true"));
+        _game.Start();
+        _game.Run(60);
+        _game.Press("Close");
+        _game.Settle();
+        Assert.False(Application.IsSuspended);
+
+        Ad.ShowAd("Quit", "Quit", null);
+        _game.Run(60);
+        _game.Press("Close");
+        _game.Settle();
+        Assert.False(Application.IsSuspended);
+
+        _game.StayAway(60);
+        Assert.True(Application.IsSuspended);
     }
 
     [Fact]

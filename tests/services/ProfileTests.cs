@@ -1,4 +1,3 @@
-using System.Globalization;
 using Norv;
 
 namespace Tarvo.Tests;
@@ -7,19 +6,17 @@ public sealed class ProfileTests : IDisposable
 {
     private const string KEY = "Quillo_PlayMan_";
 
-    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
     private readonly Sandbox _game = Sandbox.Started();
 
-    public void Dispose()
-    {
-        CultureInfo.CurrentCulture = _culture;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void The_profile_is_stored_in_one_form_in_any_culture_and_survives_restarts()
+    [Theory]
+    [InlineData(Cultures.ODD)]
+    [InlineData("ar-SA")]
+    [InlineData("th-TH")]
+    public void The_profile_is_stored_in_one_form_in_any_culture_and_survives_restarts(string culture)
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { DateTimeFormat = { TimeSeparator = "." } };
+        using var _ = Cultures.Use(culture);
         _game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null));
         var uuid = PlayMan.Instance.GetUUID();
         PlayMan.Instance.SetRemoveAd();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Tarvo.Tests;
@@ -9,24 +8,20 @@ public sealed class SaveFormatTests : IDisposable
 
     public void Dispose() => _sandbox.Dispose();
 
-    [Fact]
-    public void The_text_is_the_same_in_a_culture_with_other_signs_and_separators()
+    [Theory]
+    [InlineData(Cultures.ODD)]
+    [InlineData("tr-TR")] // a capital I is no upper-case i
+    [InlineData("ar-SA")] // years are counted from the Hijra
+    public void The_text_is_the_same_in_every_culture_and_time_zone(string culture)
     {
-        var usual = CultureInfo.CurrentCulture;
-        var odd = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        odd.NumberFormat.NegativeSign = "−";
-        odd.NumberFormat.NumberDecimalSeparator = ",";
-        odd.DateTimeFormat.TimeSeparator = ".";
-        CultureInfo.CurrentCulture = odd;
-        try
-        {
-            var json = SaveFiles.Played.Replace("\"12\":3", "\"-12\":3");
-            Assert.Equal(json, Read(json).ToJson());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = usual;
-        }
+        using var _ = Cultures.Use(culture);
+        _sandbox.Clock.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById("Asia/Kathmandu"));
+        var json = SaveFiles.Played.Replace("\"12\":3", "\"-12\":3");
+        var shouted = json.Replace("IsSoundOn", "ISSOUNDON").Replace("FinishedDailyItemGuids", "FINISHEDDAILYITEMGUIDS");
+
+        var written = json.Replace("2026-03-10T00:00:00+00:00", "2026-03-10T05:45:00+05:45")
+            .Replace("2026-03-09T00:00:00+00:00", "2026-03-09T05:45:00+05:45");
+        Assert.Equal(written, Read(shouted).ToJson());
     }
 
     [Theory]

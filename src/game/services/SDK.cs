@@ -25,6 +25,7 @@ public sealed class SDK(OutsideServices services) : Component
     };
 
     private string pause_time = StoredTime.Now;
+    private bool _isPausedByCard;
 
     /// <summary>Whether a start-up object has already woken in this run.</summary>
     public static bool IsSDK => _isSDK.Value;
@@ -56,6 +57,13 @@ public sealed class SDK(OutsideServices services) : Component
 
     protected override void OnApplicationPause(bool isPaused)
     {
+        // A full-screen card suspends the game as well, but closing it is no return to the game: an ad left open for
+        // long would bring another at once.
+        if (isPaused)
+            _isPausedByCard = Application.IsCovered;
+        if (_isPausedByCard)
+            return;
+
         if (isPaused)
             pause_time = StoredTime.In(SECONDS_AWAY_FOR_APP_OPEN);
         else if (StoredTime.HasPassed(pause_time))

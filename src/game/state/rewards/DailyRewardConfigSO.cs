@@ -6,9 +6,9 @@ public sealed class DailyRewardConfigSO(string guid, List<DailyItemSO> dailyItem
     public const int DEFAULT_ADS_BONUS_TIMES = 3;
 
     private readonly List<DailyItemSO> _dailyItems = dailyItems;
+    private bool _isDone;
     private readonly bool _canAdsBonus = true;
     private readonly int _adsBonusTimes = DEFAULT_ADS_BONUS_TIMES;
-    private bool _isDone;
 
     public List<DailyItemSO> DailyItems => _dailyItems;
 
