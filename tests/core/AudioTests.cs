@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarvo.Scenes;
 
 namespace Tarvo.Tests;
@@ -70,6 +71,29 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void Ten_of_any_sound_at_once_stay_below_full_scale()
+    {
+        foreach (var sound in Enum.GetValues<SoundType>().Where(type => type is > SoundType.None and < SoundType.MainMenu))
+        {
+            for (var i = 0; i < 10; i++)
+                _audio.PlaySound(sound);
+            Assert.InRange(PeakOfMix(Heard), 0.3, 0.999);
+            _sandbox.Run(2);
+        }
+    }
+
+    // Every ball of a cleared run plays its own elimination in the same frame, so they add up sample for sample.
+    [Fact]
+    public void A_cleared_run_of_twenty_balls_with_its_combo_stays_below_full_scale()
+    {
+        for (var i = 0; i < 20; i++)
+            _audio.PlaySound(SoundType.Elimination);
+        _audio.PlaySound(SoundType.Combo5);
+
+        Assert.InRange(PeakOfMix(Heard), 0.3, 0.999);
+    }
+
+    [Fact]
     public void A_sound_without_a_cue_is_logged_and_dropped()
     {
         _audio.PlaySound(SoundType.None);
@@ -87,5 +111,18 @@ public sealed class AudioTests : IDisposable
         var error = Assert.Throws<ContentException>(AudioTemplate.Manager);
 
         Assert.StartsWith("content/sounds/cues.json: sounds[1].type", error.Message);
+    }
+
+    private static double PeakOfMix(List<(AudioClip Clip, float Gain, bool Loops)> voices)
+    {
+        var mix = new double[voices.Max(voice => voice.Clip.Samples.Length) / sizeof(short)];
+        foreach (var (clip, gain, _) in voices)
+        {
+            var samples = MemoryMarshal.Cast<byte, short>(clip.Samples.Span);
+            for (var i = 0; i < samples.Length; i++)
+                mix[i] += samples[i] / 32768.0 * gain;
+        }
+
+        return mix.Max(Math.Abs);
     }
 }
