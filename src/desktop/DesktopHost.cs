@@ -19,6 +19,8 @@ public sealed class DesktopHost : IDisposable
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _isQuitting;
     private bool _isMinimized;
+    private bool _isPressed;
+    private Vector2 _lastPoint;
     private long _frames;
 
     /// <summary>Takes the window over, and closes it in the end.</summary>
@@ -109,9 +111,14 @@ public sealed class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Send(PointerPhase.Move, input.motion.x, input.motion.y);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
-                when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Send(input.button.down ? PointerPhase.Down : PointerPhase.Up, input.button.x, input.button.y);
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Send(PointerPhase.Down, input.button.x, input.button.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                // After a release that SDL missed, it takes the button for held and drops the next press.
+                if (!_isPressed)
+                    Send(PointerPhase.Down, input.button.x, input.button.y);
+                Send(PointerPhase.Up, input.button.x, input.button.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Send(PointerPhase.Wheel, input.wheel.mouse_x, input.wheel.mouse_y, input.wheel.y);
@@ -119,9 +126,29 @@ public sealed class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
                 _device.UseController(input.gdevice.which);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                ReleaseIfLetGo();
+                break;
         }
     }
 
+    // A window that is hidden while the button is held never hears of the release. It counts where the pointer was last seen.
+    private unsafe void ReleaseIfLetGo()
+    {
+        if (_isPressed && (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0)
+            Send(PointerPhase.Up, _lastPoint);
+    }
+
     private void Send(PointerPhase phase, float x, float y, float wheel = 0) =>
-        _engine.Send(new PointerEvent(phase, _window.ToScreen(new Vector2(x, y)), wheel));
+        Send(phase, _window.ToScreen(new Vector2(x, y)), wheel);
+
+    private void Send(PointerPhase phase, Vector2 point, float wheel = 0)
+    {
+        if (phase is PointerPhase.Down or PointerPhase.Up)
+            _isPressed = phase == PointerPhase.Down;
+        _lastPoint = point;
+        _engine.Send(new PointerEvent(phase, point, wheel));
+    }
 }

@@ -48,6 +48,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_press_whose_release_was_never_reported_is_released_where_it_was_last_seen_by_the_next_press()
+    {
+        AddButton("button", _canvas);
+        List<PointerPhase> phases = [];
+        Pointer.Changed += pointerEvent => phases.Add(pointerEvent.Phase);
+        _sandbox.Send(PointerPhase.Down, Middle);
+        _sandbox.Step();
+        Assert.Empty(_clicks);
+
+        _sandbox.Tap(Middle);
+
+        Assert.Equal([PointerPhase.Down, PointerPhase.Move, PointerPhase.Up, PointerPhase.Down, PointerPhase.Up], phases);
+        Assert.Equal(2, _clicks.Count);
+    }
+
+    [Fact]
     public void A_drag_scrolls_and_glides_on_without_pressing_and_what_is_clipped_cannot_be_pressed()
     {
         var scroll = AddListOfButtons();

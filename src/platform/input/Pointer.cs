@@ -15,9 +15,13 @@ public static class Pointer
     internal static void Dispatch(PointerEvent pointerEvent)
     {
         var phase = pointerEvent.Phase;
-        // A release whose press went to another window, or a second press, means nothing here.
-        if ((phase == PointerPhase.Up && !IsDown) || (phase == PointerPhase.Down && IsDown))
+        // A release whose press went to another window means nothing here.
+        if (phase == PointerPhase.Up && !IsDown)
             return;
+
+        // A press while pressed means that the release went unreported: it happened where the pointer was last seen.
+        if (phase == PointerPhase.Down && IsDown)
+            Dispatch(new PointerEvent(PointerPhase.Up, Position));
 
         // A release may report a point that no move did.
         if (phase != PointerPhase.Move && pointerEvent.Position != Position && IsDown)

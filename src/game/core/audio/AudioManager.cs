@@ -17,8 +17,8 @@ public sealed class AudioManager(AudioMixer audioMixer, AudioSetSO audioSet, Sou
     private readonly AudioMixer _audioMixer = audioMixer;
     private readonly AudioSetSO _audioSet = audioSet;
     private readonly SoundEmitterPoolSO _soundEmitterPool = soundEmitterPool;
-    private readonly Dictionary<SoundType, AudioCueSO> _clipsDict = [];
     private bool _isInit;
+    private readonly Dictionary<SoundType, AudioCueSO> _clipsDict = [];
     private SoundEmitter? _musicSoundEmitter;
 
     // Kept, because naming the method makes a new delegate, and a sound ends in a frame that should allocate nothing.
