@@ -29,7 +29,7 @@ public sealed class MovementTests
         for (var distance = 0f; distance < path.Length; distance += 0.1f)
         {
             ball.RefreshTransformByDistanceTravelled(path, distance);
-            Assert.Equal(1, MathF.Abs(Quaternion.Dot(path.RotationAt(distance), rotator.Rotation)), 1e-5);
+            Assert.Equal(1, MathF.Abs(Quaternion.Dot(Rotations.Look(path.DirectionAt(distance), Vectors.Back), rotator.Rotation)), 1e-5);
         }
     }
 

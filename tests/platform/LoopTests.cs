@@ -78,7 +78,7 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_holds_up_a_delayed_destruction_and_a_wait_in_game_time_but_no_wait_in_real_time()
+    public void A_pause_holds_up_a_delayed_destruction_and_a_wait_in_game_time()
     {
         IEnumerator<Wait> After(Wait wait, string call)
         {
@@ -88,16 +88,15 @@ public sealed class LoopTests : IDisposable
 
         var probe = Probe.Spawn("a", []);
         probe.StartRoutine(After(Wait.Seconds(0.5f), "game"));
-        probe.StartRoutine(After(Wait.RealSeconds(0.5f), "real"));
         probe.Owner.Destroy(delay: 1);
 
         Time.Scale = 0;
         _sandbox.Run(2);
-        Assert.Equal(["real"], _calls);
+        Assert.Empty(_calls);
 
         Time.Scale = 1;
         _sandbox.Run(1 - Sandbox.FRAME);
-        Assert.Equal(["real", "game"], _calls);
+        Assert.Equal(["game"], _calls);
         Assert.True(probe.Exists);
         _sandbox.Step();
         Assert.False(probe.Exists);

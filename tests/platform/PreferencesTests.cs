@@ -26,10 +26,10 @@ public sealed class PreferencesTests : IDisposable
         _sandbox.Start();
 
         Assert.Equal("\"Сова\"", Preferences.GetString("name"));
-        Assert.Equal((-3, 0.1f, 2f), (Preferences.GetInt("count"), Preferences.GetFloat("share"), Preferences.GetFloat("whole")));
+        Assert.Equal((-3f, 0.1f, 2f), (Preferences.GetFloat("count"), Preferences.GetFloat("share"), Preferences.GetFloat("whole")));
         Assert.True(Preferences.HasKey("set while closing"));
         Assert.False(Preferences.HasKey("other"));
-        Assert.Equal(7, Preferences.GetInt("name", 7));
+        Assert.Equal(0, Preferences.GetFloat("name"));
     }
 
     [Theory]

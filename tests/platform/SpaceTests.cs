@@ -18,7 +18,7 @@ public sealed class SpaceTests : IDisposable
         Near.Equal(new Vector3(2.5f, 0, 0), line.PointAt(2.5f));
         Near.Equal(new Vector3(1, 0, 0), line.PointAt(11));
         Near.Equal(new Vector3(9, 0, 0), line.PointAt(-1));
-        Near.Equal(Vector3.UnitX, Vector3.Transform(Vectors.Forward, line.RotationAt(3)));
+        Near.Equal(Vector3.UnitX, line.DirectionAt(3));
     }
 
     [Fact]

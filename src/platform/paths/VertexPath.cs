@@ -36,9 +36,6 @@ public sealed class VertexPath
     /// <summary>The direction of travel, of length 1 within rounding.</summary>
     public Vector3 DirectionAt(float distance) => Sample(_directions, distance);
 
-    /// <summary>Forward along the path, with up toward the camera.</summary>
-    public Quaternion RotationAt(float distance) => Rotations.Look(DirectionAt(distance), Vectors.Back);
-
     private static Vector3[] Resample(IReadOnlyList<Vector3> polyline, double[] distances, int last)
     {
         var points = new Vector3[last + 1];

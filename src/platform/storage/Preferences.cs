@@ -14,8 +14,6 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => _file.Value.Get(key) as string ?? fallback;
 
-    public static int GetInt(string key, int fallback = 0) => _file.Value.Get(key) as int? ?? fallback;
-
     public static float GetFloat(string key) => _file.Value.Get(key) switch
     {
         float number => number,

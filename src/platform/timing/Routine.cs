@@ -7,7 +7,6 @@ public sealed class Routine
     private readonly IEnumerator<Wait> _steps;
     private readonly int? _deactivationsAtStart;
     private bool _hasEnded;
-    private Wait _wait;
     private double _due;
     private long _lastFrame = -1;
 
@@ -25,14 +24,14 @@ public sealed class Routine
 
     internal void ResumeIfDue()
     {
-        if (!IsRunning || _lastFrame == Time.Frame || !Time.HasReached(_wait.Clock, _due))
+        if (!IsRunning || _lastFrame == Time.Frame || !Time.HasReached(Time.Now, _due))
             return;
 
         _lastFrame = Time.Frame;
         try
         {
             if (_steps.MoveNext())
-                (_wait, _due) = (_steps.Current, _steps.Current.Clock + _steps.Current.Duration);
+                _due = Time.Now + _steps.Current.Duration;
             else
                 Stop();
         }

@@ -10,5 +10,5 @@ public interface IPushMessaging
     /// <summary>The token arrives through <see cref="TokenReceived"/>.</summary>
     void RequestToken();
 
-    void RequestPermission(Action<bool>? onAnswered = null);
+    void RequestPermission();
 }

@@ -20,5 +20,7 @@ public sealed class LocalPushMessaging : IPushMessaging
         Scheduler.NextFrame(() => TokenReceived?.Invoke(Preferences.GetString(TOKEN_KEY)));
     }
 
-    public void RequestPermission(Action<bool>? onAnswered = null) => Scheduler.NextFrame(() => onAnswered?.Invoke(false));
+    public void RequestPermission()
+    {
+    }
 }
