@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarvo.Tests;
 
 public sealed class PreferencesTests : IDisposable
@@ -49,6 +51,26 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal(damaged, _sandbox.ReadData(KEPT));
         Assert.Equal("""{"c":1}""", _sandbox.ReadData(FILE));
+    }
+
+    [Fact]
+    public void A_file_cut_off_at_any_byte_is_kept_whole()
+    {
+        var whole = Encoding.UTF8.GetBytes("""{"name":"Сова","count":-3,"share":0.1}""");
+        var path = DataFolder.PathOf(FILE);
+
+        for (var length = 0; length < whole.Length; length++)
+        {
+            var kept = $"{FILE}{SafeFile.KEPT_SUFFIX}{length + 1}";
+            File.WriteAllBytes(path, whole[..length]);
+            _sandbox.Start();
+            Assert.False(Preferences.HasKey("count"));
+            Preferences.SetInt("c", length);
+            Preferences.Flush();
+
+            Assert.Equal(whole[..length], File.ReadAllBytes(DataFolder.PathOf(kept)));
+            Assert.Equal($$"""{"c":{{length}}}""", _sandbox.ReadData(FILE));
+        }
     }
 
     [Fact]

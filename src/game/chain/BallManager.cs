@@ -5,8 +5,6 @@ public sealed partial class BallManager(RunDataSO runData, HealthSO playerHealth
 {
     private const float WHOLE_PATH_PERCENTAGE = 100;
 
-    private static readonly Predicate<PathManager> _isRollingBack = path => path.IsRollingBack;
-
     private readonly RunDataSO _runData = runData;
     private readonly HealthSO _playerHealth = playerHealth;
     private readonly List<PathManager> _pathManagers = [];
@@ -125,8 +123,20 @@ public sealed partial class BallManager(RunDataSO runData, HealthSO playerHealth
     public void CheckRestoreInput()
     {
         // The blow or the join that asks may be the one that ended the level.
-        if (GameManager.Instance.GameState != GameState.Over && !_pathManagers.Exists(_isRollingBack))
+        if (GameManager.Instance.GameState != GameState.Over && !IsAnyPathRollingBack())
             InputManager.Instance.EnableGameplayInput();
+    }
+
+    // A loop, not a stored predicate: that is made on first use, and the first join can come in a quiet frame.
+    private bool IsAnyPathRollingBack()
+    {
+        foreach (var path in _pathManagers)
+        {
+            if (path.IsRollingBack)
+                return true;
+        }
+
+        return false;
     }
 
     public List<Ball> GetBalls() => [.. _pathManagers.SelectMany(path => path.Balls)];

@@ -91,7 +91,7 @@ public static class Collisions
         foreach (ref readonly var other in others)
         {
             var touches = body.Touches(other);
-            if (touches != other.Collider.IsInContactWith(body.Collider))
+            if (touches != (other.HasContacts && other.Collider.IsInContactWith(body.Collider)))
                 _changes.Add(new Change(body.Collider, other.Collider, touches));
         }
     }
@@ -136,6 +136,9 @@ public static class Collisions
     private readonly struct Body(Collider collider)
     {
         public Collider Collider { get; } = collider;
+
+        /// <summary>Read once, so that the many pairs that neither touch nor touched stay within the list of bodies.</summary>
+        public bool HasContacts { get; } = collider.Contacts.Count > 0;
 
         private Vector3 Center { get; } = collider.Transform.Position;
 

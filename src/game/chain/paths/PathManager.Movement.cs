@@ -86,7 +86,18 @@ public sealed partial class PathManager
 
     /// <summary>The whole chain stands, and this is its rear segment: unless it starts, nothing ever will.</summary>
     public bool IsStalledAt(BallQueueSegment segment) =>
-        IsLastSegment(segment) && _segments.TrueForAll(_isAtRest);
+        IsLastSegment(segment) && IsAllAtRest();
+
+    private bool IsAllAtRest()
+    {
+        foreach (var segment in _segments)
+        {
+            if (!segment.IsAtRest)
+                return false;
+        }
+
+        return true;
+    }
 
     private static bool AreTouching(Ball ahead, Ball behind)
     {

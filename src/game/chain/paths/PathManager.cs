@@ -5,11 +5,6 @@ public sealed partial class PathManager(RunDataSO runData, PathSO pathData, Bezi
 {
     private const int SPARE_ROOM = 8;
 
-    // Made ahead, because the first use of a lambda allocates, and that could fall in a frame that should not.
-    private static readonly Predicate<BallQueueSegment> _isAtRest = segment => segment.IsAtRest;
-    private static readonly Predicate<BallQueueSegment> _isRollingBack =
-        segment => segment is { IsRollingBack: true, Balls.Count: > 0 };
-
     private readonly bool _isSpawningBall = true;
     private readonly PathSO _pathData = pathData;
     private readonly RunDataSO _runData = runData;
@@ -61,7 +56,20 @@ public sealed partial class PathManager(RunDataSO runData, PathSO pathData, Bezi
 
     public bool IsWin { get; set; }
 
-    public bool IsRollingBack => _segments.Exists(_isRollingBack);
+    // Loops, not stored predicates: those are made on the first use of the type, which can fall in a quiet frame.
+    public bool IsRollingBack
+    {
+        get
+        {
+            foreach (var segment in _segments)
+            {
+                if (segment is { IsRollingBack: true, Balls.Count: > 0 })
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     private GameMode? Mode => _runData.CurrentLevelConfig?.Mode?.GameMode;
 

@@ -17,7 +17,7 @@ public sealed class UIToolButton(ToolItemSO toolItem, Label countText, Button bu
     {
         _seq?.Kill();
         _seq = Flourishes.Drop(_countTextRt)
-            .AppendCallback(() => _countText.Text = Strings.Format("{0}", _toolItem.Item.Count()));
+            .AppendCallback(() => _countText.Text = CountText(_toolItem.Item.Count()));
     }
 
     public void SetInteractable(bool isInteractable) => _button.Interactable = isInteractable;
@@ -25,4 +25,7 @@ public sealed class UIToolButton(ToolItemSO toolItem, Label countText, Button bu
     protected override void OnEnable() => _toolItem.Item.AmountChangedEvent += UpdateCount;
 
     protected override void OnDisable() => _toolItem.Item.AmountChangedEvent -= UpdateCount;
+
+    // The runtime keeps the texts of small numbers, so the count that lands after a booster allocates nothing.
+    private static string CountText(int count) => count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
