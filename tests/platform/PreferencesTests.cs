@@ -36,12 +36,9 @@ public sealed class PreferencesTests : IDisposable
 
     [Theory]
     [InlineData("")]
-    [InlineData("""{"a":1,"b":""")]
-    [InlineData("""{"a":1,"b":[]}""")]
-    [InlineData("""{"a":1,"b":1e99}""")]
-    [InlineData("""{"a":1,"b":"\ud800"}""")]
     [InlineData("[1]")]
-    public void A_damaged_file_is_kept_and_the_store_starts_empty(string damaged)
+    [InlineData("\0\0\0\0")]
+    public void A_file_that_is_no_object_is_kept_and_the_store_starts_empty(string damaged)
     {
         _sandbox.WriteData(FILE, damaged);
 
@@ -53,35 +50,55 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("""{"c":1}""", _sandbox.ReadData(FILE));
     }
 
+    [Theory]
+    [InlineData("""{"a":1,"b":true,"c":2}""")]
+    [InlineData("""{"a":1,"b":null,"c":2}""")]
+    [InlineData("""{"a":1,"b":{"d":3},"c":2}""")]
+    [InlineData("""{"a":1,"b":[],"c":2}""")]
+    [InlineData("""{"a":1,"b":1e99,"c":2}""")]
+    [InlineData("""{"a":1,"b":"\ud800","c":2}""")]
+    public void An_entry_that_does_not_read_costs_only_itself_and_the_file_as_it_was_is_kept(string damaged)
+    {
+        _sandbox.WriteData(FILE, damaged);
+
+        Assert.Equal((1f, false, 2f), (Preferences.GetFloat("a"), Preferences.HasKey("b"), Preferences.GetFloat("c")));
+        Assert.Equal(damaged, _sandbox.ReadData(KEPT));
+        Preferences.SetInt("e", 4);
+        Preferences.Flush();
+        Assert.Equal("""{"a":1,"c":2,"e":4}""", _sandbox.ReadData(FILE));
+    }
+
     [Fact]
-    public void A_file_cut_off_at_any_byte_is_kept_whole()
+    public void A_file_cut_off_at_any_byte_keeps_the_whole_entries_before_the_cut()
     {
         var whole = Encoding.UTF8.GetBytes("""{"name":"Сова","count":-3,"share":0.1}""");
         var path = DataFolder.PathOf(FILE);
 
         for (var length = 0; length < whole.Length; length++)
         {
-            var kept = $"{FILE}{SafeFile.KEPT_SUFFIX}{length + 1}";
             File.WriteAllBytes(path, whole[..length]);
             _sandbox.Start();
-            Assert.False(Preferences.HasKey("count"));
-            Preferences.SetInt("c", length);
-            Preferences.Flush();
+            var wholeEntries = whole[..length].Count(letter => letter is (byte)',' or (byte)'}');
 
-            Assert.Equal(whole[..length], File.ReadAllBytes(DataFolder.PathOf(kept)));
-            Assert.Equal($$"""{"c":{{length}}}""", _sandbox.ReadData(FILE));
+            Assert.Equal(wholeEntries >= 1, Preferences.GetString("name") == "Сова");
+            Assert.Equal(wholeEntries >= 2, Preferences.GetFloat("count") == -3);
+            Assert.False(Preferences.HasKey("share"));
+            Assert.Equal(whole[..length], File.ReadAllBytes(DataFolder.PathOf($"{FILE}{SafeFile.KEPT_SUFFIX}{length + 1}")));
         }
     }
 
     [Fact]
-    public void A_file_that_could_not_be_read_is_not_overwritten()
+    public void A_file_that_could_not_be_read_is_never_written_over()
     {
         _sandbox.WriteData(FILE, """{"a":1}""");
         using (File.Open(DataFolder.PathOf(FILE), FileMode.Open, FileAccess.Read, FileShare.None))
             Preferences.SetInt("b", 2);
         _sandbox.Step();
+        Preferences.Flush();
 
-        Assert.Equal("""{"a":1}""", _sandbox.ReadData(KEPT));
+        Assert.Equal("""{"a":1}""", _sandbox.ReadData(FILE));
+        Assert.Equal([DataFolder.PathOf(FILE)], Directory.GetFiles(_sandbox.DataFolder, FILE + "*"));
+        Assert.Contains(_sandbox.Logged, line => line.Message.Contains("cannot be read, so nothing will be written"));
     }
 
     [Fact]

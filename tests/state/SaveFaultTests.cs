@@ -8,38 +8,69 @@ public sealed class SaveFaultTests : IDisposable
     private const string FULL_DEVICE = "/dev/full";
 
     private readonly GameSandbox _game = new();
-    private int _filesKept;
 
     private string SavePath => Path.Combine(_game.DataFolder, SaveFiles.NAME);
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void A_game_whose_save_is_damaged_starts_as_a_new_install_and_logs_where_the_old_file_is()
+    [Theory]
+    [InlineData("\"CoinCount\":1234", "\"CoinCount\":2147483648", "CoinCount")]
+    [InlineData("\"CoinCount\":1234", "\"CoinCount\":3.5", "CoinCount")]
+    [InlineData("\"CoinCount\":1234", "\"CoinCount\":null", "CoinCount")]
+    [InlineData("\"IsSoundOn\":true", "\"IsSoundOn\":\"yes\"", "IsSoundOn")]
+    [InlineData("\"IsGotFbConnectReward\":true", "\"IsGotFbConnectReward\":null", "IsGotFbConnectReward")]
+    [InlineData("\"LatestCheckDate\":\"2026-03-10T00:00:00+00:00\"", "\"LatestCheckDate\":\"2026-02-30T00:00:00\"", "LatestCheckDate")]
+    [InlineData("\"LatestCheckDate\":\"2026-03-10T00:00:00+00:00\"", "\"LatestCheckDate\":\"2026-02-03T00:00:00+\"", "LatestCheckDate")]
+    [InlineData("\"LevelStars\":{\"12\":3,", "\"LevelStars\":{\"12\":3,\"abc\":1,\"3000000000\":1,", "")] // entries go, not the member
+    [InlineData("\"starter-gift\",", "\"starter-gift\",7,null,", "")]
+    [InlineData("00:00\"}", "00:00\"}}x", "")] // bytes after the end
+    public void A_damaged_member_costs_that_member_and_the_file_as_it_was_is_kept(string member, string damage, string lost)
     {
-        var damaged = SaveFiles.Played.Replace("\"IsGotFbConnectReward\":true", "\"IsGotFbConnectReward\":null");
+        var damaged = SaveFiles.Played.Replace(member, damage);
         _game.WriteData(SaveFiles.KeptName(1), "kept earlier");
         _game.WriteData(SaveFiles.NAME, damaged);
         _game.Start();
+        SaveSystem.Instance.SaveToDisk();
 
-        Assert.Equal(SaveFiles.Fresh, _game.ReadData(SaveFiles.NAME));
+        AssertEachMemberIsPlayedOrFresh(_game.ReadData(SaveFiles.NAME), wholeMembers: 20, lost);
         Assert.Equal("kept earlier", _game.ReadData(SaveFiles.KeptName(1)));
         Assert.Equal(damaged, _game.ReadData(SaveFiles.KeptName(2)));
+        Assert.False(File.Exists(DataFolder.PathOf(SaveFiles.KeptName(3))), "read twice at start, kept once");
         Assert.Contains(_game.Logged, line => line.Message.EndsWith(SaveFiles.KeptName(2)));
     }
 
     [Fact]
-    public void A_save_cut_off_at_any_byte_is_kept()
+    public void Every_member_of_a_new_game_is_what_a_first_start_writes()
+    {
+        var damaged = JsonNode.Parse(SaveFiles.Played)!.AsObject();
+        foreach (var (name, _) in damaged.ToList())
+            damaged[name] = name == nameof(Save.Language) ? 7 : "damaged";
+        _game.WriteData(SaveFiles.NAME, damaged.ToJsonString());
+        _game.Start();
+        SaveSystem.Instance.SaveToDisk();
+
+        Assert.Equal(SaveFiles.Fresh, _game.ReadData(SaveFiles.NAME));
+    }
+
+    [Fact]
+    public void A_save_cut_off_at_any_byte_keeps_the_whole_members_before_the_cut()
     {
         _game.Start();
         var whole = Encoding.UTF8.GetBytes(SaveFiles.Played);
 
         for (var length = 1; length < whole.Length; length++)
-            AssertKept(whole[..length]);
+        {
+            File.WriteAllBytes(SavePath, whole[..length]);
+            SaveSystem.Instance.LoadFromDisk();
+            Assert.Equal(whole[..length], File.ReadAllBytes(DataFolder.PathOf(SaveFiles.KeptName(length))));
+
+            SaveSystem.Instance.SaveToDisk();
+            AssertEachMemberIsPlayedOrFresh(_game.ReadData(SaveFiles.NAME), WholeMembersIn(whole[..length]), lost: "");
+        }
     }
 
     [Fact]
-    public void A_save_with_any_member_of_the_wrong_type_is_kept()
+    public void A_save_with_any_member_of_the_wrong_type_loses_only_that_member()
     {
         _game.Start();
         string[] values =
@@ -60,7 +91,11 @@ public sealed class SaveFaultTests : IDisposable
             {
                 var save = played.DeepClone();
                 save[name] = JsonNode.Parse(wrong);
-                AssertKept(Encoding.UTF8.GetBytes(save.ToJsonString()));
+                File.WriteAllText(SavePath, save.ToJsonString());
+                SaveSystem.Instance.LoadFromDisk();
+                SaveSystem.Instance.SaveToDisk();
+
+                AssertEachMemberIsPlayedOrFresh(_game.ReadData(SaveFiles.NAME), wholeMembers: 20, lost: name);
             }
         }
     }
@@ -69,33 +104,85 @@ public sealed class SaveFaultTests : IDisposable
     [InlineData("null")]
     [InlineData(" ")]
     [InlineData("\0\0\0\0")]
-    [InlineData("""{"CoinCount":null}""")]
-    [InlineData("""{"LatestCheckDate":null}""")]
-    [InlineData("""{"LatestCheckDate":"2026-02-30T00:00:00"}""")]
-    [InlineData("""{"LatestCheckDate":"2026-02-03T00:00:00+"}""")]
-    [InlineData("""{"LevelStars":{"3000000000":1}}""")]
-    [InlineData("""{"Language":"\ud800"}""")]
-    public void A_text_that_is_no_save_is_kept(string text)
+    [InlineData("[{\"CoinCount\":5}]")]
+    public void A_text_that_is_no_object_at_all_is_kept_and_the_game_starts_new(string text)
     {
         _game.Start();
+        File.WriteAllText(SavePath, text);
+        SaveSystem.Instance.LoadFromDisk();
 
-        AssertKept(Encoding.UTF8.GetBytes(text));
+        Assert.Equal(text, _game.ReadData(SaveFiles.KeptName(1)));
+        Assert.Equal(SaveFiles.Fresh, _game.ReadData(SaveFiles.NAME));
     }
 
     [Fact]
-    public void After_a_read_error_the_next_save_sets_the_unread_file_aside()
+    public void A_file_too_large_to_be_a_save_is_set_aside_unread()
+    {
+        var huge = SaveFiles.Played.Replace("\"starter-gift\"", $"\"{new string('x', SafeFile.MAX_BYTES)}\"");
+        _game.WriteData(SaveFiles.NAME, huge);
+        _game.Start();
+
+        Assert.Equal(Encoding.UTF8.GetByteCount(huge), new FileInfo(DataFolder.PathOf(SaveFiles.KeptName(1))).Length);
+        Assert.Equal(SaveFiles.Fresh, _game.ReadData(SaveFiles.NAME));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_is_never_written_over_and_loads_once_it_can()
     {
         _game.WriteData(SaveFiles.NAME, SaveFiles.Played);
         using (File.Open(SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
             _game.Start();
-        Assert.Contains(_game.Logged, line => line.Message.StartsWith($"Failed to read from {SavePath} with exception "));
-        Assert.Equal((0, 99), (_game.Data.Inventory.CoinCount, _game.Data.Inventory.BombCount));
+            Assert.Contains(_game.Logged, line => line.Message.StartsWith($"Failed to read from {SavePath} with exception "));
+            Assert.Equal((0, 99), (_game.Data.Inventory.CoinCount, _game.Data.Inventory.BombCount));
+            SaveSystem.Instance.SaveToDisk();
+        }
 
         SaveSystem.Instance.SaveToDisk();
-        SaveSystem.Instance.SaveToDisk();
+        AssertWriteFailureLogged();
+        Assert.Equal([SavePath], Directory.GetFileSystemEntries(_game.DataFolder, SaveFiles.NAME + "*"));
+        Assert.Equal(SaveFiles.Played, _game.ReadData(SaveFiles.NAME));
 
-        Assert.Equal(SaveFiles.Played, _game.ReadData(SaveFiles.KeptName(1)));
-        Assert.Equal(2, Directory.GetFiles(_game.DataFolder, SaveFiles.NAME + "*").Length);
+        _game.Start();
+        Assert.Equal(1234, _game.Data.Inventory.CoinCount);
+    }
+
+    [Fact]
+    public void Counts_read_in_range_and_a_gift_at_the_top_keeps_the_coins_there()
+    {
+        var save = SaveFiles.Played.Replace("\"CoinCount\":1234", $"\"CoinCount\":{int.MaxValue}")
+            .Replace("\"LastPassedLevelId\":12", "\"LastPassedLevelId\":-3").Replace("\"BombCount\":2", "\"BombCount\":-2")
+            .Replace("\"12\":3", "\"12\":7").Replace("\"2\":2", "\"2\":-1");
+        _game.WriteData(SaveFiles.NAME, save);
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _game.Start();
+        _game.Press("Daily");
+        _game.Press("Day 3");
+        _game.Press("Box");
+
+        var data = _game.Data;
+        Assert.Equal((int.MaxValue, 0, 0), (data.Inventory.CoinCount, data.Inventory.BombCount, data.RunData.LastPassedLevelID));
+        Assert.Equal([3, 0, 0], data.RunData.LevelStars.Values);
+        _game.Press("Collect");
+        _game.Run(MenuSteps.FADE);
+        if (Application.IsCovered)
+            _game.Press("Close");
+        _game.Press("Close");
+        _game.Press("Play");
+        Assert.True(Stage.FindAll<UILevelButton>()[0].Get<Button>().Interactable);
+    }
+
+    [Fact]
+    public void A_data_folder_deleted_during_play_is_made_again_by_the_next_save()
+    {
+        _game.Start();
+        Directory.Delete(_game.DataFolder, recursive: true);
+        _game.Data.Store.BuyStoreItem(_game.Data.Store.StoreItems[0], null);
+        Preferences.SetInt("milestone", 1);
+        _game.Close();
+
+        Assert.Contains("\"CoinCount\":100,", _game.ReadData(SaveFiles.NAME));
+        Assert.Contains("\"milestone\":1", _game.ReadData(Preferences.FILE_NAME));
     }
 
     [Fact]
@@ -106,6 +193,7 @@ public sealed class SaveFaultTests : IDisposable
         SaveSystem.Instance.SaveToDisk();
 
         Assert.Equal("precious", _game.ReadData(Path.Combine(SaveFiles.NAME, "inside")));
+        Assert.Equal([SavePath], Directory.GetFileSystemEntries(_game.DataFolder, SaveFiles.NAME + "*"));
         AssertWriteFailureLogged();
     }
 
@@ -178,13 +266,45 @@ public sealed class SaveFaultTests : IDisposable
         Assert.NotNull(Stage.Find<UILevelListMenu>());
     }
 
-    private void AssertKept(byte[] damaged)
+    /// <summary>
+    /// The first members hold what the played save holds, except the one that was lost; it, and every member after
+    /// them, holds what a new game holds.
+    /// </summary>
+    private static void AssertEachMemberIsPlayedOrFresh(string written, int wholeMembers, string lost)
     {
-        File.WriteAllBytes(SavePath, damaged);
-        SaveSystem.Instance.LoadFromDisk();
+        var played = JsonNode.Parse(SaveFiles.Played)!.AsObject().ToList();
+        var fresh = JsonNode.Parse(SaveFiles.Fresh)!.AsObject();
+        var actual = JsonNode.Parse(written)!.AsObject();
+        for (var i = 0; i < played.Count; i++)
+        {
+            var (name, value) = played[i];
+            var expected = i < wholeMembers && name != lost ? value : fresh[name];
+            // A lost language falls back on the one in use, which may be the played one by now.
+            if (name == nameof(Save.Language) && actual[name]!.ToJsonString() == value!.ToJsonString())
+                continue;
+            Assert.True(JsonNode.DeepEquals(expected, actual[name]), $"{name} is {actual[name]} in {written}");
+        }
+    }
 
-        Assert.Equal(damaged, File.ReadAllBytes(DataFolder.PathOf(SaveFiles.KeptName(++_filesKept))));
-        Assert.Equal(SaveFiles.Fresh, _game.ReadData(SaveFiles.NAME));
+    /// <summary>How many members of a save end, with the comma or brace after them, within its first bytes.</summary>
+    private static int WholeMembersIn(byte[] start)
+    {
+        var (members, depth, isInText, isEscaped) = (0, 0, false, false);
+        foreach (var letter in start)
+        {
+            if (isInText)
+            {
+                (isInText, isEscaped) = (isEscaped || letter != '"', !isEscaped && letter == '\\');
+                continue;
+            }
+
+            if (letter is (byte)',' or (byte)'}' && depth == 1)
+                members++;
+            depth += letter switch { (byte)'{' or (byte)'[' => 1, (byte)'}' or (byte)']' => -1, _ => 0 };
+            isInText = letter == '"';
+        }
+
+        return members;
     }
 
     private void AssertWriteFailureLogged() =>

@@ -15,7 +15,7 @@ internal static class SaveFiles
     public static string Played { get; } = OneLine("""
         {"LatestCheckDate":"2026-03-10T00:00:00+00:00","IsNewGame":false,"IsMusicOn":false,"IsSoundOn":true,
         "IsVibrationOn":false,"Language":"German (de)","LastPassedLevelId":12,"LevelStars":{"12":3,"1":0,"2":2},
-        "RollbackCount":1,"BombCount":2,"MultiColorCount":3,"BrushCount":4,"HammerCount":-5,"MeteorCount":6,"CoinCount":1234,
+        "RollbackCount":1,"BombCount":2,"MultiColorCount":3,"BrushCount":4,"HammerCount":5,"MeteorCount":6,"CoinCount":1234,
         "BoughtShopItems":["starter-gift","é+<\"\\\n>"],"FinishedTutorialGuids":[],
         "FinishedDailyItemGuids":["first-week-1","first-week-2"],"IsGotFbConnectReward":true,
         "LatestFbShareDate":"2026-03-09T00:00:00+00:00"}

@@ -63,7 +63,7 @@ public sealed class SaveFormatTests : IDisposable
             {
               "Unknown": { "CoinCount": [1, null] }, "coinCount" : 1.234e3, "isnewgame": false, "ISSOUNDON": true,
               "L\u0061nguage": "German \u0028de)", "LastPassedLevelId": 12, "levelStars": { "12": 3, "1": 0, "2": 2.0 },
-              "RollbackCount": 1, "BombCount": 2, "MultiColorCount": 3, "BrushCount": 4, "HammerCount": -5, "MeteorCount": 6,
+              "RollbackCount": 1, "BombCount": 2, "MultiColorCount": 3, "BrushCount": 4, "HammerCount": 5, "MeteorCount": 6,
               "BoughtShopItems": [ "starter-gift", "\u00E9\u002B\u003c\u0022\\\u000a>" ], "FinishedTutorialGuids": null,
               "FinishedDailyItemGuids": [ "first-week-1", "first-week-2", "first-week-1" ], "IsGotFbConnectReward": true,
               "LatestFbShareDate": "2026-03-09T02:00:00.0000000\u002B02:00", "LatestCheckDate": "2026-03-10T00:00:00-00:00"
@@ -74,6 +74,7 @@ public sealed class SaveFormatTests : IDisposable
         File.WriteAllText(DataFolder.PathOf(SaveFiles.NAME), text, Encoding.GetEncoding(encoding));
 
         Assert.True(FileManager.LoadFromFile(SaveFiles.NAME, out var json));
+        Assert.Empty(new Save().FromJson(json));
         Assert.Equal(SaveFiles.Played, Read(json).ToJson());
     }
 

@@ -38,7 +38,7 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Equal((12, 3), (data.RunData.LastPassedLevelID, data.RunData.LevelStars[12]));
         Assert.Equal((true, new DateTime(2026, 3, 9)), (data.RunData.IsGotFbConnectReward, data.RunData.LatestFbShareDate));
         string[] items = ["rollback", "bomb", "multicolor", "brush", "hammer", "meteor", "coin"];
-        Assert.Equal([1, 2, 3, 4, -5, 6, 1234], items.Select(id => data.Items[id].Count()));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 1234], items.Select(id => data.Items[id].Count()));
         Assert.Equal("starter-gift", Assert.Single(data.Store.StoreItems, offer => !data.Store.CheckCanBuy(offer)).ItemKey);
         Assert.Equal((true, 3), (data.Daily.IsTodayChecked(), data.Daily.GetCurrentDailyItem().Day));
         Assert.True(data.Tutorials.Tutorials[0].IsDone);

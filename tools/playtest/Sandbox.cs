@@ -68,6 +68,21 @@ public class Sandbox : IDisposable
         engine?.Dispose();
     }
 
+    /// <summary>
+    /// Restarts as after the process was killed: on the data files as they are on disk at this moment, without what
+    /// closing would have written.
+    /// </summary>
+    public void Kill()
+    {
+        var files = Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder).ToDictionary(path => path, File.ReadAllBytes) : [];
+        Close();
+        if (Directory.Exists(DataFolder))
+            Array.ForEach(Directory.GetFiles(DataFolder), File.Delete);
+        foreach (var (path, bytes) in files)
+            File.WriteAllBytes(path, bytes);
+        Start();
+    }
+
     /// <summary>Adds a content file, or stands in for a shipped one.</summary>
     public void WriteContent(string file, string text) => Write(Path.Combine(ContentOverlay, file), text);
 

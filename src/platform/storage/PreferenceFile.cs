@@ -54,8 +54,15 @@ internal sealed class PreferenceFile
     {
         try
         {
-            if (SafeFile.Read(_path) is { } json)
-                JsonText.ReadObject(json, (key, value) => _values[key] = ReadValue(value));
+            if (SafeFile.Read(_path) is not { } json)
+                return;
+
+            // Each entry that reads is kept: one that another writer left as true or null must not cost the player's
+            // identity, the removed ads or the milestones that are reported only once.
+            List<string> faults = [];
+            JsonText.ReadObject(json, (key, value) => _values[key] = ReadValue(value), faults);
+            if (faults.Count > 0)
+                SafeFile.KeepCopy(_path, json, faults);
         }
         catch (JsonException exception)
         {

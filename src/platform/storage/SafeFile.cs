@@ -3,42 +3,71 @@ using System.Text;
 namespace Tarvo.Platform.Storage;
 
 /// <summary>
-/// Whole-file text operations that never destroy what a file held: a write leaves the old text or the new, and a file
-/// that could not be read or understood is moved aside before another takes its name. File errors are the caller's.
+/// Whole-file text operations that never destroy what a file held: a write leaves the old text or the new, a file that
+/// could not be understood is kept under another name before a new one takes its place, and a file that could not be
+/// read is not written over at all. File errors are the caller's.
 /// </summary>
 public static class SafeFile
 {
     public const string TEMPORARY_SUFFIX = ".tmp";
     public const string KEPT_SUFFIX = ".kept-";
 
-    private static readonly PerRun<HashSet<string>> _pathsToKeep = new(() => []);
+    /// <summary>Far more than any file of ours holds; reading a larger one whole would only stall the start.</summary>
+    public const int MAX_BYTES = 16 * 1024 * 1024;
 
-    /// <summary>The text, as UTF-8 unless a byte-order mark says otherwise; null when there is no such file.</summary>
+    // A file that is there and cannot be opened is often only busy for a moment.
+    private const int READ_ATTEMPTS = 3;
+
+    private static readonly PerRun<HashSet<string>> _pathsToKeep = new(() => []);
+    private static readonly PerRun<HashSet<string>> _unreadablePaths = new(() => []);
+    private static readonly PerRun<Dictionary<string, string>> _copiedTexts = new(() => []);
+
+    /// <summary>
+    /// The text, as UTF-8 unless a byte-order mark says otherwise; null when there is no such file, and when the file is
+    /// too large to be one of ours, which is then set aside unread.
+    /// </summary>
+    /// <remarks>
+    /// A file that is there and still cannot be read after a few tries throws, and from then on is not written over,
+    /// for it may hold the player's progress: until a later read succeeds, <see cref="Write"/> refuses it.
+    /// </remarks>
     public static string? Read(string path)
     {
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            var text = File.ReadAllText(path);
-            _pathsToKeep.Value.Remove(path);
-            return text;
-        }
-        catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (Exception exception) when (DataFolder.IsFileError(exception))
-        {
-            _pathsToKeep.Value.Add(path);
-            throw;
+            try
+            {
+                var text = ReadWhole(path);
+                _unreadablePaths.Value.Remove(path);
+                return text;
+            }
+            catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+            {
+                _unreadablePaths.Value.Remove(path);
+                return null;
+            }
+            catch (Exception exception) when (DataFolder.IsFileError(exception) && attempt == READ_ATTEMPTS)
+            {
+                if (_unreadablePaths.Value.Add(path))
+                    Log.Info($"{path} cannot be read, so nothing will be written in its place: {exception.Message}");
+                throw;
+            }
+            catch (Exception exception) when (DataFolder.IsFileError(exception))
+            {
+                // Tried again at once.
+            }
         }
     }
 
-    /// <summary>Replaces the file in one step, as UTF-8 without a byte-order mark.</summary>
+    /// <summary>Replaces the file in one step, as UTF-8 without a byte-order mark, making its folder again if it has gone.</summary>
     public static void Write(string path, string text)
     {
+        if (_unreadablePaths.Value.Contains(path))
+            throw new IOException($"{path} could not be read, so it is not written over.");
+
         var temporary = path + TEMPORARY_SUFFIX;
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             WriteThrough(temporary, text);
             if (_pathsToKeep.Value.Contains(path))
                 MoveAside(path);
@@ -64,6 +93,45 @@ public static class SafeFile
         {
             Log.Info($"{path} cannot be set aside, so it stays as it is: {exception.Message}");
         }
+    }
+
+    /// <summary>
+    /// Keeps a copy of a file that was read only in part, and logs what was lost. Until the copy exists, no write
+    /// replaces the file. The same text read again in the same run is not copied twice.
+    /// </summary>
+    public static void KeepCopy(string path, string text, IEnumerable<string> faults)
+    {
+        if (_copiedTexts.Value.GetValueOrDefault(path) == text)
+            return;
+
+        Log.Info($"{path} is damaged, and what could be read of it is kept: {string.Join("; ", faults)}");
+        try
+        {
+            var keptPath = FreeKeptPath(path);
+            File.Copy(path, keptPath, overwrite: false);
+            _copiedTexts.Value[path] = text;
+            Log.Info($"{path} has been kept as {keptPath}");
+        }
+        catch (Exception exception) when (DataFolder.IsFileError(exception))
+        {
+            Log.Info($"{path} cannot be copied, so it will be set aside before it is written over: {exception.Message}");
+            _pathsToKeep.Value.Add(path);
+        }
+    }
+
+    private static string? ReadWhole(string path)
+    {
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            if (file.Length <= MAX_BYTES)
+            {
+                using var reader = new StreamReader(file, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+                return reader.ReadToEnd();
+            }
+        }
+
+        SetAside(path, $"it is larger than {MAX_BYTES} bytes, so it has not been read");
+        return null;
     }
 
     private static void WriteThrough(string path, string text)

@@ -5,7 +5,7 @@ public sealed class BombItemSO(InventorySO inventory, ItemDetails details) : Ite
 {
     public override int Count() => _inventory.BombCount;
 
-    protected override void HandleGet(int amount) => _inventory.BombCount += amount;
+    protected override void HandleGet(int amount) => _inventory.BombCount = Add(_inventory.BombCount, amount);
 
-    protected override void HandleLose(int amount) => _inventory.BombCount -= amount;
+    protected override void HandleLose(int amount) => _inventory.BombCount = Add(_inventory.BombCount, -(long)amount);
 }

@@ -5,7 +5,7 @@ public sealed class BrushItemSO(InventorySO inventory, ItemDetails details) : It
 {
     public override int Count() => _inventory.BrushCount;
 
-    protected override void HandleGet(int amount) => _inventory.BrushCount += amount;
+    protected override void HandleGet(int amount) => _inventory.BrushCount = Add(_inventory.BrushCount, amount);
 
-    protected override void HandleLose(int amount) => _inventory.BrushCount -= amount;
+    protected override void HandleLose(int amount) => _inventory.BrushCount = Add(_inventory.BrushCount, -(long)amount);
 }

@@ -5,7 +5,7 @@ public sealed class CoinItemSO(InventorySO inventory, ItemDetails details) : Ite
 {
     public override int Count() => _inventory.CoinCount;
 
-    protected override void HandleGet(int amount) => _inventory.CoinCount += amount;
+    protected override void HandleGet(int amount) => _inventory.CoinCount = Add(_inventory.CoinCount, amount);
 
-    protected override void HandleLose(int amount) => _inventory.CoinCount -= amount;
+    protected override void HandleLose(int amount) => _inventory.CoinCount = Add(_inventory.CoinCount, -(long)amount);
 }

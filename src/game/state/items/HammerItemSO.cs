@@ -5,7 +5,7 @@ public sealed class HammerItemSO(InventorySO inventory, ItemDetails details) : I
 {
     public override int Count() => _inventory.HammerCount;
 
-    protected override void HandleGet(int amount) => _inventory.HammerCount += amount;
+    protected override void HandleGet(int amount) => _inventory.HammerCount = Add(_inventory.HammerCount, amount);
 
-    protected override void HandleLose(int amount) => _inventory.HammerCount -= amount;
+    protected override void HandleLose(int amount) => _inventory.HammerCount = Add(_inventory.HammerCount, -(long)amount);
 }

@@ -41,4 +41,7 @@ public class ItemSO(InventorySO inventory, ItemDetails details)
     protected virtual void HandleGet(int amount) { }
 
     protected virtual void HandleLose(int amount) { }
+
+    /// <summary>A count changed by an amount, held at the ends of its range: 2,147,483,647 coins plus a gift stay that many.</summary>
+    protected static int Add(int count, long amount) => (int)Math.Clamp(count + amount, int.MinValue, int.MaxValue);
 }

@@ -5,7 +5,7 @@ public sealed class MeteorItemSO(InventorySO inventory, ItemDetails details) : I
 {
     public override int Count() => _inventory.MeteorCount;
 
-    protected override void HandleGet(int amount) => _inventory.MeteorCount += amount;
+    protected override void HandleGet(int amount) => _inventory.MeteorCount = Add(_inventory.MeteorCount, amount);
 
-    protected override void HandleLose(int amount) => _inventory.MeteorCount -= amount;
+    protected override void HandleLose(int amount) => _inventory.MeteorCount = Add(_inventory.MeteorCount, -(long)amount);
 }

@@ -5,7 +5,7 @@ public sealed class MultiColorItemSO(InventorySO inventory, ItemDetails details)
 {
     public override int Count() => _inventory.MultiColorCount;
 
-    protected override void HandleGet(int amount) => _inventory.MultiColorCount += amount;
+    protected override void HandleGet(int amount) => _inventory.MultiColorCount = Add(_inventory.MultiColorCount, amount);
 
-    protected override void HandleLose(int amount) => _inventory.MultiColorCount -= amount;
+    protected override void HandleLose(int amount) => _inventory.MultiColorCount = Add(_inventory.MultiColorCount, -(long)amount);
 }

@@ -52,20 +52,25 @@ public sealed class SaveSystem(
         _isInitialized = true;
     }
 
-    /// <summary>False when the game has to start as a new install: the file is empty, or damaged and set aside.</summary>
+    /// <summary>
+    /// False when the game has to start as a new install: the file is empty, or is no JSON object and has been set aside.
+    /// A file that reads only in part keeps what it could, and a copy of it as it was is kept first.
+    /// </summary>
     private bool TryFillRecord(string json)
     {
         if (json.Length == 0)
             return false;
 
+        var path = DataFolder.PathOf(SAVE_FILE_NAME);
         try
         {
-            _saveData.FromJson(json);
+            if (_saveData.FromJson(json) is { Count: > 0 } faults)
+                SafeFile.KeepCopy(path, json, faults);
             return true;
         }
         catch (JsonException exception)
         {
-            SafeFile.SetAside(DataFolder.PathOf(SAVE_FILE_NAME), exception.Message);
+            SafeFile.SetAside(path, exception.Message);
             return false;
         }
     }

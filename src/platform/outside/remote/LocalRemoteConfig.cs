@@ -43,8 +43,9 @@ public sealed class LocalRemoteConfig : IRemoteConfig
         try
         {
             var values = new Dictionary<string, int>();
-            JsonText.ReadObject(File.ReadAllText(path), (name, value) => values[name] = value.GetInt32());
-            return values;
+            List<string> faults = [];
+            JsonText.ReadObject(File.ReadAllText(path), (name, value) => values[name] = value.GetInt32(), faults);
+            return faults is [var fault, ..] ? throw new JsonException(fault) : values;
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFileError(exception))
         {
