@@ -62,15 +62,26 @@ public sealed class StoreTests : IDisposable
         Assert.True(PlayMan.Instance.IsRemoveAd());
     }
 
-    [Fact]
-    public void Removing_ads_hides_the_banner_and_is_on_disk_as_soon_as_its_price_is()
+    [Theory]
+    [InlineData("\0\0\0\0")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Removed_ads_stay_removed_when_a_kill_or_damage_costs_the_preferences(string? preferences)
     {
         Assert.NotNull(Stage.Find<TipView>());
         Coin.Get(Offer("remove-ads").Price);
         Store.BuyStoreItem(Offer("remove-ads"), null);
-
         Assert.Null(Stage.Find<TipView>());
         Assert.Contains("remove-ads", _game.ReadData(SaveFiles.NAME));
+
+        File.Delete(DataFolder.PathOf(Preferences.FILE_NAME));
+        if (preferences is not null)
+            _game.WriteData(Preferences.FILE_NAME, preferences);
+        _game.Kill();
+        _game.Run(1);
+
+        Assert.True(PlayMan.Instance.IsRemoveAd());
+        Assert.Null(Stage.Find<TipView>());
         Assert.Contains("""isRemoveAd\":true""", _game.ReadData(Preferences.FILE_NAME));
     }
 

@@ -25,10 +25,10 @@ public sealed class PlayMan
 
     public void SetRemoveAd()
     {
+        // The mark reaches the disk at the end of the frame, after the save that pays for the offer. The save comes
+        // first because it is the lasting record: while it holds the offer, the store puts this mark back at load.
         player.IsRemoveAd = true;
         UpdateAl();
-        // The save that takes the coins and marks the offer as owned follows at once, and must not reach the disk alone.
-        Preferences.Flush();
     }
 
     public bool IsRemoveAd() => player.IsRemoveAd;

@@ -10,6 +10,13 @@ public sealed class RemoveAdsItemSO(InventorySO inventory, ItemDetails details) 
 
     public override int Count() => _inventory.IsRemovedAds ? 1 : 0;
 
+    /// <summary>Removes ads again for an owned offer whose mark the player profile has lost.</summary>
+    public void KeepInForce()
+    {
+        if (!PlayMan.Instance.IsRemoveAd())
+            HandleGet(1);
+    }
+
     protected override void HandleGet(int amount)
     {
         if (_inventory.IsRemovedAds)

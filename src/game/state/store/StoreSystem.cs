@@ -53,9 +53,27 @@ public sealed class StoreSystem(List<StoreItemSO> storeItems) : ISavable
 
     public void Save(Save save) => save.BoughtShopItems = _boughtStoreItems;
 
-    public void Load(Save save) => _boughtStoreItems = save.BoughtShopItems;
+    public void Load(Save save)
+    {
+        _boughtStoreItems = save.BoughtShopItems;
+        KeepBoughtAdRemovalInForce();
+    }
 
     public void SetDefault() => _boughtStoreItems = [];
+
+    // The profile's mark lives in the preferences, which can be lost or damaged apart from the save. An offer that
+    // was paid for keeps ads removed all the same.
+    private void KeepBoughtAdRemovalInForce()
+    {
+        foreach (var offer in _storeItems.Where(offer => _boughtStoreItems.Contains(offer.ItemKey)))
+        {
+            foreach (var stack in offer.ItemStacks)
+            {
+                if (stack.Item is RemoveAdsItemSO removeAds)
+                    removeAds.KeepInForce();
+            }
+        }
+    }
 
     private static bool TryPay(IStoreItem storeItem)
     {
