@@ -22,7 +22,7 @@ public sealed class DailyRewardPanelTests : IDisposable
         _game.Press("Daily");
 
         _game.PressTwice("Day 1");
-        Assert.Equal(0, Coins);
+        Assert.Equal(FIRST_DAY_COINS, Coins);
         Collect();
         _game.Press("Day 1");
         _game.Press("Day 2");
@@ -107,13 +107,13 @@ public sealed class DailyRewardPanelTests : IDisposable
     [Theory]
     [InlineData(false, FIRST_DAY_COINS)]
     [InlineData(true, 3 * FIRST_DAY_COINS)]
-    public void A_claim_waiting_for_its_confirm_is_granted_when_the_game_closes(bool isMultiplied, int coins)
+    public void A_claim_still_in_its_box_is_on_disk_paid_so_that_a_kill_loses_nothing(bool isMultiplied, int coins)
     {
         OpenFirstDay();
         if (isMultiplied)
             WatchAd(WHOLE_AD);
 
-        _game.Start();
+        _game.Kill();
 
         Assert.Equal(coins, Coins);
         Assert.True(_game.Data.Daily.IsTodayChecked());

@@ -12,7 +12,7 @@ public sealed class MainMenuTests : IDisposable
     public void Connecting_pays_once_ever_and_sharing_once_a_day()
     {
         Earn("Connect");
-        Assert.Equal(0, Coins);
+        Assert.Equal(100, Coins);
         _game.CollectReward();
         Earn("Share");
         _game.CollectReward();
@@ -40,11 +40,12 @@ public sealed class MainMenuTests : IDisposable
     [Theory]
     [InlineData("Connect", 100)]
     [InlineData("Share", 30)]
-    public void A_social_reward_still_in_its_box_is_granted_when_the_game_closes(string button, int coins)
+    public void A_social_reward_still_in_its_box_is_on_disk_paid_so_that_a_kill_loses_nothing(string button, int coins)
     {
         Earn(button);
 
-        _game.Start();
+        // What the files hold now is what a kill would leave.
+        _game.Kill();
 
         Assert.Equal(coins, Coins);
         Assert.DoesNotContain(button, OwnButtons());

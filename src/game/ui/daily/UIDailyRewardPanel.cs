@@ -22,6 +22,7 @@ public sealed class UIDailyRewardPanel(
     private readonly UIPurchaseEffector _purchaseEffector = purchaseEffector;
     private readonly List<UIDailyItem> _dailyItems = [];
     private DailyRewardConfigSO? _currentDailyConfig;
+    // What the box shows of the claim in hand, which is the player's already; null once it is confirmed.
     private List<ItemStack>? _itemStacksToGet;
 
     public event Action? OnClose;
@@ -54,16 +55,6 @@ public sealed class UIDailyRewardPanel(
         _closeButton.OnClick -= CloseClick;
         foreach (var cell in _dailyItems)
             cell.OnClick -= OnDailyItemClick;
-    }
-
-    // The day is saved as taken at the tap, so a reward that is still in its box would be lost.
-    protected override void OnApplicationQuit()
-    {
-        if (_itemStacksToGet is null)
-            return;
-
-        Grant();
-        SaveSystem.Instance.SaveToDisk();
     }
 
     private void ShowCurrentCycle()
@@ -105,6 +96,9 @@ public sealed class UIDailyRewardPanel(
         Reveal(dailyItem.ItemStacks, BonusTimes);
         _purchaseEffector.OnConfirm += OnRewardConfirm;
         OfferBonus();
+        // The day is paid as it is taken, in the one save that marks it, so that no end of the program can come
+        // between the two. The box only shows what is already the player's.
+        _inventory.GetItemStacks(dailyItem.ItemStacks);
         _dailySystem.CheckToday();
     }
 
@@ -127,10 +121,16 @@ public sealed class UIDailyRewardPanel(
             _purchaseEffector.OnAdsBonus += OnAdsBonusClick;
     }
 
+    /// <summary>Pays the rest of the multiplied reward at once, and shows the whole of it.</summary>
     private void MultiplyReward()
     {
-        if (_itemStacksToGet is not null)
-            Reveal(_itemStacksToGet.ConvertAll(stack => new ItemStack(stack.Item, stack.Amount * BonusTimes)), 1);
+        if (_itemStacksToGet is null)
+            return;
+
+        var bonus = _itemStacksToGet.ConvertAll(stack => new ItemStack(stack.Item, stack.Amount * (BonusTimes - 1)));
+        _inventory.GetItemStacks(bonus);
+        SaveSystem.Instance.SaveToDisk();
+        Reveal(_itemStacksToGet.ConvertAll(stack => new ItemStack(stack.Item, stack.Amount * BonusTimes)), 1);
     }
 
     private void OnRewardConfirm()
@@ -138,15 +138,8 @@ public sealed class UIDailyRewardPanel(
         _purchaseEffector.OnConfirm -= OnRewardConfirm;
         _purchaseEffector.OnAdsBonus -= OnAdsBonusClick;
         _purchaseEffector.Hide();
-        Grant();
+        _itemStacksToGet = null;
         ShowCurrentCycle();
         AdRequests.Interstitial(CLAIM_AD_PLACE);
-        SaveSystem.Instance.SaveToDisk();
-    }
-
-    private void Grant()
-    {
-        _inventory.GetItemStacks(_itemStacksToGet ?? []);
-        _itemStacksToGet = null;
     }
 }

@@ -71,13 +71,6 @@ public sealed class UIMainMenu(
         _facebookShareButton.OnClick -= FacebookShareClick;
     }
 
-    // A reward counts as taken from the moment it is earned, so one that is still in its box would be lost.
-    protected override void OnApplicationQuit()
-    {
-        if (_itemStacksToClaim.Count > 0)
-            Grant();
-    }
-
     private void OnPlayButtonClick() => PlayEvent?.Invoke();
 
     private void SettingsClick() => SettingsEvent?.Invoke();
@@ -125,9 +118,14 @@ public sealed class UIMainMenu(
         _facebookShareButton.Owner.SetActive(!HasSharedToday);
     }
 
-    /// <summary>Shows a reward in the box, together with any that is still waiting there.</summary>
-    private void Reveal(IEnumerable<ItemStack> reward)
+    /// <summary>
+    /// Pays a reward that has just been marked as taken, in the same save, and shows it in the box together with any
+    /// that is still shown there.
+    /// </summary>
+    private void Reveal(List<ItemStack> reward)
     {
+        _inventory.GetItemStacks(reward);
+        SaveSystem.Instance.SaveToDisk();
         RefreshFb();
         _itemStacksToClaim = [.. _itemStacksToClaim, .. reward];
         _purchaseEffector.Activated().SetEffect(_itemStacksToClaim, 1, null);
@@ -139,13 +137,6 @@ public sealed class UIMainMenu(
     {
         _purchaseEffector.OnConfirm -= ClaimItemStacks;
         _purchaseEffector.Hide();
-        Grant();
-    }
-
-    private void Grant()
-    {
-        _inventory.GetItemStacks(_itemStacksToClaim);
         _itemStacksToClaim = [];
-        SaveSystem.Instance.SaveToDisk();
     }
 }

@@ -122,11 +122,14 @@ public sealed class UILevelCompletedPanel(
             _freeButton.ShowIcon();
     }
 
+    // The rewards are paid as they are claimed, not when the box has been opened, so that an end of the program in
+    // between cannot cost an ad the player has watched.
     private void ShowRewardEffect()
     {
         CanvasGroup.Interactable = true;
         RestoreBanner();
-        _rewardEffector.Activated().SetEffect(_runData.Rewards, 1, GrantRewards);
+        GrantRewards();
+        _rewardEffector.Activated().SetEffect(_runData.Rewards, 1, null);
         _rewardEffector.OnConfirm += CloseRewardEffector;
     }
 
