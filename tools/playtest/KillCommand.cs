@@ -1,8 +1,13 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Tarvo.Playtest;
 
-/// <summary>Kills a process at random moments while it saves, and checks that each file holds the old state or the new.</summary>
+/// <summary>
+/// Kills a process at random moments while it saves, and checks that each file holds the old state or the new; then
+/// kills the game at random moments while the player takes rewards, and checks that each claim is either not made at
+/// all or made and paid.
+/// </summary>
 internal static class KillCommand
 {
     public const string USAGE = "[--times N]";
@@ -36,7 +41,82 @@ internal static class KillCommand
 
         Directory.Delete(root, recursive: true);
         Console.WriteLine($"{times} kills, {killsMidWrite} of them in the middle of a write: always the old state or the new.");
+        return KillDuringClaims(times);
+    }
+
+    private static int KillDuringClaims(int times)
+    {
+        ClaimModel model;
+        try
+        {
+            model = ClaimModel.Learn();
+        }
+        catch (InvalidOperationException exception)
+        {
+            Console.Error.WriteLine($"Taking the rewards without a kill: {exception.Message}");
+            return 1;
+        }
+
+        var claimTimes = TimeEachClaim();
+        var killsInClaim = new int[Claims.All.Count];
+        for (var kill = 1; kill <= times; kill++)
+        {
+            // Each claim in turn, at a random moment while it is being made.
+            var (from, to) = claimTimes[kill % claimTimes.Count];
+            if (KillWhileClaiming(Random.Shared.Next(from, to + 1)) is not var (folder, claim))
+            {
+                kill--;
+                continue;
+            }
+
+            if (model.FindFault(folder) is { } fault)
+            {
+                Console.Error.WriteLine($"Kill {kill}, during {Claims.All[claim].Name}: {fault}. The files are in {folder}.");
+                return 1;
+            }
+
+            killsInClaim[claim]++;
+            Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
+        }
+
+        var during = Claims.All.Select((claim, i) => $"{killsInClaim[i]} during {claim.Name}");
+        Console.WriteLine($"{times} kills while taking rewards ({string.Join(", ", during)}): each claim not made or made and paid.");
         return 0;
+    }
+
+    /// <summary>When each claim begins and ends in a child that is left alone, in milliseconds after its first line.</summary>
+    private static List<(int From, int To)> TimeEachClaim()
+    {
+        using var child = Program.StartChild(Claimer.COMMAND);
+        child.StandardOutput.ReadLine();
+        var clock = Stopwatch.StartNew();
+        List<(int, int)> times = [];
+        var begun = 0;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(Claimer.BEGIN))
+                begun = (int)clock.ElapsedMilliseconds;
+            else
+                times.Add((begun, (int)clock.ElapsedMilliseconds));
+        }
+
+        child.WaitForExit();
+        return times;
+    }
+
+    /// <summary>The killed child's data folder and the claim it was making, or null if it ended first.</summary>
+    private static (string Folder, int Claim)? KillWhileClaiming(int milliseconds)
+    {
+        using var child = Program.StartChild(Claimer.COMMAND);
+        var folder = child.StandardOutput.ReadLine();
+        Thread.Sleep(milliseconds);
+        if (folder is null || child.HasExited)
+            return null;
+
+        child.Kill();
+        child.WaitForExit();
+        var begun = child.StandardOutput.ReadToEnd().Split('\n').LastOrDefault(line => line.StartsWith(Claimer.BEGIN));
+        return (folder, begun is null ? 0 : int.Parse(begun[(Claimer.BEGIN.Length + 1)..], CultureInfo.InvariantCulture));
     }
 
     /// <summary>The last state that the child reported as stored, or null if it ended by itself.</summary>

@@ -17,6 +17,7 @@ internal static class Program
         ["kill"] = (KillCommand.USAGE, KillCommand.Run),
         [Launch.COMMAND] = (Launch.USAGE, Launch.Serve),
         [Saver.COMMAND] = (Saver.USAGE, Saver.Run),
+        [Claimer.COMMAND] = (Claimer.USAGE, Claimer.Run),
         [AttemptPool.COMMAND] = (AttemptPool.USAGE, AttemptPool.Serve),
         [MonkeyCommand.CHILD_COMMAND] = (MonkeyCommand.CHILD_USAGE, MonkeyCommand.Serve),
     };
