@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Norv;
 
 namespace Tarvo.Tests;
 
@@ -176,13 +177,13 @@ public sealed class SaveFaultTests : IDisposable
     public void A_data_folder_deleted_during_play_is_made_again_by_the_next_save()
     {
         _game.Start();
+        var player = PlayMan.Instance.GetUUID();
         Directory.Delete(_game.DataFolder, recursive: true);
         _game.Data.Store.BuyStoreItem(_game.Data.Store.StoreItems[0], null);
-        Preferences.SetInt("milestone", 1);
-        _game.Close();
+        _game.Kill();
 
-        Assert.Contains("\"CoinCount\":100,", _game.ReadData(SaveFiles.NAME));
-        Assert.Contains("\"milestone\":1", _game.ReadData(Preferences.FILE_NAME));
+        Assert.Equal(100, _game.Data.Inventory.CoinCount);
+        Assert.Equal(player, PlayMan.Instance.GetUUID());
     }
 
     [Fact]

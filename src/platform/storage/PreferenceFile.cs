@@ -26,10 +26,11 @@ internal sealed class PreferenceFile
         _values[key] = value;
     }
 
+    /// <summary>Writes what is not yet on disk, and everything again if the file has gone, with its folder or alone.</summary>
     public void Flush()
     {
         _wasSetThisFrame = false;
-        if (!_hasUnsavedValues)
+        if (!_hasUnsavedValues && File.Exists(_path))
             return;
 
         try

@@ -29,6 +29,6 @@ public static class Preferences
     public static void SetFloat(string key, float value) =>
         _file.Value.Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
 
-    /// <summary>Writes now whatever is not yet on disk.</summary>
+    /// <summary>Writes now whatever is not yet on disk, and the whole file again if it has gone.</summary>
     public static void Flush() => _file.Value.Flush();
 }

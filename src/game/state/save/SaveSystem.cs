@@ -41,6 +41,8 @@ public sealed class SaveSystem(
         Initialize();
         Save();
         FileManager.WriteToFile(SAVE_FILE_NAME, _saveData.ToJson());
+        // The profile lives in the preferences. If their file went with the data folder, it comes back with the save.
+        Preferences.Flush();
     }
 
     private void Initialize()
