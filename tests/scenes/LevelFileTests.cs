@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tarvo.Scenes;
 
 namespace Tarvo.Tests;
@@ -30,6 +32,18 @@ public sealed class LevelFileTests
         var refusal = Assert.Throws<InvalidDataException>(() => game.LoadLevel(1, LevelText.With(fields)));
 
         Assert.StartsWith($"content/{LevelFiles.List()[0]}: {complaint}", refusal.Message);
+    }
+
+    [Fact]
+    public void A_level_with_a_syntax_error_is_refused_at_the_line_that_an_editor_shows()
+    {
+        using var game = GameSandbox.Started();
+        var lines = JsonNode.Parse(LevelText.With())!.ToJsonString(new JsonSerializerOptions { WriteIndented = true }).Split('\n');
+        lines[14] = "  ?" + lines[14];
+
+        var refusal = Assert.Throws<InvalidDataException>(() => game.LoadLevel(1, string.Join('\n', lines)));
+
+        Assert.StartsWith($"content/{LevelFiles.List()[0]}: not valid JSON at line 15, column 3:", refusal.Message);
     }
 
     [Fact]
