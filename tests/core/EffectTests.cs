@@ -90,6 +90,26 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(("+150", authored, _point), (label.Text, label.Color, label.Transform.Position));
     }
 
+    [Theory]
+    [InlineData(-4.4f, 0, true)] // where a chain comes in at the left
+    [InlineData(4.4f, 1, true)]
+    [InlineData(0, 6.2f, false)] // under the top bar
+    [InlineData(-4.4f, -5.6f, false)] // in the corner over the bottom bar
+    public void A_score_stays_whole_between_the_bars_and_at_its_balls_height_where_that_fits(float x, float y, bool keepsHeight)
+    {
+        _effects.AcquireBonusText("+1000", new Vector3(x, y, 0));
+        var label = Assert.Single(Stage.FindAll<TextRenderer>());
+
+        Assert.Equal(keepsHeight, label.Transform.Position.Y == y);
+        var field = GameplayLayout.Field;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var area = label.ScreenArea;
+            Assert.True(area.Intersect(field) == area, $"The text lies at {area}, and the field between the bars is {field}.");
+            _sandbox.Step();
+        }
+    }
+
     [Fact]
     public void A_tear_swells_and_is_gone_after_a_second()
     {

@@ -24,6 +24,20 @@ public sealed class ContentTests : IDisposable
         Assert.StartsWith($"content/table.json: {fault}", error.Message);
     }
 
+    [Theory]
+    [InlineData("{\"rows\": [{\"count\": 1},]}", "line 1, column 24: The JSON array contains a trailing comma")]
+    [InlineData("{\n  \"rows\": [\n    {\"count\": 1}\n    {\"count\": 2}\n  ]\n}", "line 4, column 5: ")] // no comma
+    [InlineData("{\r\n\"name\": \"Ёжик\" \"rows\": []}", "line 2, column 16: ")] // characters, not bytes
+    public void A_broken_file_is_reported_at_the_line_and_column_that_an_editor_shows(string json, string place)
+    {
+        _sandbox.WriteContent("table.json", json);
+
+        var error = Assert.Throws<ContentException>(() => Assets.Json("table.json", root => root["rows"].List(row => row)));
+
+        Assert.StartsWith($"content/table.json: not valid JSON at {place}", error.Message);
+        Assert.DoesNotContain("LineNumber", error.Message);
+    }
+
     [Fact]
     public void A_damaged_picture_or_sound_is_named_and_fails_its_load()
     {

@@ -12,6 +12,17 @@ public sealed class ShooterTests
         }
         """;
 
+    // Thirty balls that walk along y = 2 from the left edge.
+    private const string WALKING_CHAIN = """
+        {
+          "region": "dusk", "mode": { "kind": "ClearAll" }, "shooter": [0, -3], "colors": ["Blue", "Red", "Green"],
+          "tracks": [{ "anchors": [[-4.3, 2], [0, 2], [4.3, 2]], "balls": 30, "rushSeconds": 1.5 }]
+        }
+        """;
+
+    // A sixth of a second is a whole number of frames at 30, 60, 120 and 144 frames a second.
+    private const int COMMON_FRAMES_PER_SECOND = 6;
+
     [Fact]
     public void A_shot_flies_straight_and_the_spare_is_ready_half_a_second_later()
     {
@@ -89,12 +100,24 @@ public sealed class ShooterTests
         var shot = shooter.ReadyBall!;
         game.ShootAt(new Vector3(x, y, 0));
         while (shot.IsFlying)
-            game.Step();
+            game.Step(Time.FIXED_STEP);
 
+        // The shot is caught in the fixed step in which it comes within reach, so it goes at most one step's flight deeper.
         var met = shot.Transform.Position;
-        Assert.InRange(Vector3.Dot(met - shown, up), 0, 16f / 60);
+        Assert.InRange(Vector3.Dot(met - shown, up), 0, 16f * Time.FIXED_STEP);
         Assert.Equal(0, Vector3.Cross(met - from, up).Length(), 0.01f);
         Assert.Same(target, ChainBalls().Where(ball => ball != shot).MinBy(ball => Vector3.Distance(ball.Transform.Position, met)));
+    }
+
+    [Fact]
+    public void A_shot_lands_in_the_same_slot_at_any_frame_rate_and_next_to_the_ball_where_the_aim_line_ends()
+    {
+        foreach (var x in new[] { -3.1f, -2.4f, -1.7f, -1.2f, -0.6f, -0.2f, 0.3f, 0.9f })
+        {
+            var aim = new Vector3(x, 2.1f, 0);
+            var slots = new[] { 30, 60, 120, 144 }.Select(framesPerSecond => LandingSlot(aim, framesPerSecond)).ToList();
+            Assert.True(slots.Distinct().Count() == 1, $"Aimed at x = {x}, the shots landed in slots {string.Join(", ", slots)}.");
+        }
     }
 
     [Theory]
@@ -113,6 +136,34 @@ public sealed class ShooterTests
         game.Swap();
         game.ShootAt(Aside);
         Assert.Equal(kind, shooter.ReadyBall!.SpecialBallType);
+    }
+
+    /// <summary>
+    /// Aims at a walking chain and fires at a moment that begins a frame at every rate, then flies the shot at the given
+    /// frame rate. The slot is the shot's place in the chain, and it must lie next to the ball where the aim line ended.
+    /// </summary>
+    private static int LandingSlot(Vector3 aim, int framesPerSecond)
+    {
+        using var game = Open(WALKING_CHAIN);
+        var shooter = game.Level.Shooter;
+        var line = shooter.Transform.FindChild("AimLine")!;
+        game.Run(3);
+        game.AimAt(aim);
+        game.Run(1.5);
+        while (Math.Abs(Time.Now * COMMON_FRAMES_PER_SECOND - Math.Round(Time.Now * COMMON_FRAMES_PER_SECOND)) > 1e-6)
+            game.Step();
+
+        var shown = line.Position + shooter.Transform.Up * (line.LocalScale.Y - Ball.BALL_SIZE / 2);
+        var target = ChainBalls().MinBy(ball => Vector3.Distance(ball.Transform.Position, shown))!;
+        var shot = shooter.ReadyBall!;
+        game.QueueClick(GameSandbox.ScreenPoint(aim));
+        do
+            game.Step(1.0 / framesPerSecond);
+        while (shot.IsFlying);
+
+        var balls = BallManager.Instance.Paths[0].Balls;
+        Assert.Contains(target, balls.Where(ball => Math.Abs(ball.Index - shot.Index) == 1));
+        return shot.Index;
     }
 
     [Fact]

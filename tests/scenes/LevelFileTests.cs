@@ -1,4 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tarvo.Scenes;
+using static Tarvo.Tests.FiringRange;
 
 namespace Tarvo.Tests;
 
@@ -23,13 +26,59 @@ public sealed class LevelFileTests
     [InlineData(
         """ "tracks": [{ "anchors": [[-4, 4], [0, 4, "in"], [1, 4, "out"], [3, 4]] }] """,
         "tracks[0].anchors[2]: expected room")]
+    [InlineData(
+        """ "mode": { "kind": "CollectBalls", "targets": [{ "color": "Red", "amount": 5 }, { "color": "Green", "amount": 5 }] } """,
+        "mode.targets[1].color: expected a colour that the tracks deal")]
+    [InlineData(""" "mode": { "kind": "Defense", "seconds": 0 } """, "mode.seconds: expected a number of at least 1")]
+    [InlineData(""" "tracks": [{ "anchors": [[-4, 4, "in"], [0, 4], [3, 4, "out"]] }] """, "tracks[0].anchors: expected a stretch in the open")]
+    [InlineData(""" "tracks": [{ "anchors": [[-4, 4], [0, 4], [3, 4, "out"]] }] """, "tracks[0].anchors: expected a stretch in the open")]
+    [InlineData(
+        """ "mode": { "kind": "Boss" }, "boss": { "at": [0, 9], "health": 1, "route": [[-3, 9.5], [3, 9]], "behaviour": [BOSS_DEATH] } """,
+        "boss.at: expected a place that shots can reach")]
     public void A_level_that_cannot_be_played_is_refused_by_file_and_field(string fields, string complaint)
     {
         using var game = GameSandbox.Started();
 
-        var refusal = Assert.Throws<InvalidDataException>(() => game.LoadLevel(1, LevelText.With(fields)));
+        var refusal = Assert.Throws<InvalidDataException>(() => game.LoadLevel(1, LevelText.With(fields.Replace("BOSS_DEATH", DEATH))));
 
         Assert.StartsWith($"content/{LevelFiles.List()[0]}: {complaint}", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData(""" "tracks": [{ "anchors": [[-4.3, 4], [0, 4], [3, 1], [3, -1], [0, -4]], "colors": ["Red", "Green"] }] """)]
+    [InlineData(""" "tracks": [{ "anchors": [[-4.3, 4], [0, 4], [3, 1], [3, -1], [0, -4]], "presets": ["Green"] }] """)]
+    [InlineData(""" "hazards": [{ "kind": "FireTower", "along": 0.3, "balls": ["Hidden", "Green"] }] """)]
+    public void A_target_colour_that_a_track_a_preset_or_a_fire_tower_deals_can_be_collected(string fields)
+    {
+        using var game = GameSandbox.Started();
+        var mode = """ "mode": { "kind": "CollectBalls", "targets": [{ "color": "Green", "amount": 5 }] }, """;
+
+        game.LoadLevel(1, LevelText.With(mode + fields));
+
+        Assert.Equal(GameMode.CollectBalls, game.Data.RunData.CurrentLevelConfig!.Mode!.GameMode);
+    }
+
+    [Fact]
+    public void A_boss_that_enters_the_field_only_along_its_route_can_be_reached()
+    {
+        using var game = GameSandbox.Started();
+        var boss = $$""" "mode": { "kind": "Boss" }, "boss": { "at": [0, 9], "health": 1, "route": [[0, 9], [0, 3]], "behaviour": [{{DEATH}}] } """;
+
+        game.LoadLevel(1, LevelText.With(boss));
+
+        Assert.NotNull(game.Level.Boss);
+    }
+
+    [Fact]
+    public void A_level_with_a_syntax_error_is_refused_at_the_line_that_an_editor_shows()
+    {
+        using var game = GameSandbox.Started();
+        var lines = JsonNode.Parse(LevelText.With())!.ToJsonString(new JsonSerializerOptions { WriteIndented = true }).Split('\n');
+        lines[14] = "  ?" + lines[14];
+
+        var refusal = Assert.Throws<InvalidDataException>(() => game.LoadLevel(1, string.Join('\n', lines)));
+
+        Assert.StartsWith($"content/{LevelFiles.List()[0]}: not valid JSON at line 15, column 3:", refusal.Message);
     }
 
     [Fact]

@@ -9,6 +9,12 @@ public sealed class TextRenderer(float fontSize) : Renderer
 
     public Color Outline { get; init; }
 
+    /// <summary>The size of the text in world units at a scale of one: a line as high as the font, centred on its object.</summary>
+    public Vector2 WorldSize => new Vector2(TextLayout.WidthOf(Text), 1) * fontSize / Sprite.UNITS_PER_WORLD_UNIT;
+
+    /// <summary>Where the text lies on the screen now, through its object's scale and the main camera.</summary>
+    public Rect ScreenArea => Rect.Around(new Vector2(0.5f), WorldSize).Transformed(Transform.FlatMatrix * Camera.Main.View);
+
     private protected override void Draw(DrawList list, in Matrix3x2 view)
     {
         _layout.Fit(Text, fontSize, new Vector2(float.PositiveInfinity));

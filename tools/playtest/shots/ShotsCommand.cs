@@ -1,6 +1,9 @@
 namespace Tarvo.Playtest;
 
-/// <summary>Photographs every screen and every level, and fails if a text or a button on any of them is too small.</summary>
+/// <summary>
+/// Photographs every screen and every level, and fails if a text or a button on any of them is too small, or a text is cut
+/// by the edge of the screen or a bar.
+/// </summary>
 internal static class ShotsCommand
 {
     public const string USAGE = "FOLDER [--language CODE] [--height PIXELS]";

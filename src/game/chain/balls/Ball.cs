@@ -61,7 +61,23 @@ public sealed partial class Ball(
         _trail.Owner.SetActive(true);
         _projectile.Enabled = true;
         _projectile.SetTarget(direction, speed, shooter, autoDispose: false);
-        StartRoutine(Fly_Internal());
+        TryJoinChainInFlight();
+    }
+
+    /// <summary>
+    /// Offers the shot to the chains: at launch, and then after each fixed-step move of its projectile, so that a shot joins
+    /// the chain where its line first meets it at any frame rate. A shot that a path uses up is back in the pool by then.
+    /// </summary>
+    public void TryJoinChainInFlight()
+    {
+        if (!_isFlying || GameManager.Instance.GameState != GameState.Gameplay
+            || !BallManager.Instance.CheckIndexToInsert(this, out _, out _))
+            return;
+
+        AudioManager.Instance.PlaySound(SoundType.Hit);
+        _projectile.Enabled = false;
+        _trail.Owner.SetActive(false);
+        _isFlying = false;
     }
 
     public void ResetRunningState()
@@ -111,19 +127,4 @@ public sealed partial class Ball(
         SpawnManager.Instance.RecycleBall(this);
         EffectManager.Instance.AcquireParticleEffect(ParticleEffectType.Eliminate, Transform.Position);
     }
-
-    // A shot that is used up instead of inserted is deactivated, and that ends this routine.
-    private IEnumerator<Wait> Fly_Internal()
-    {
-        while (!TryJoinChain())
-            yield return Wait.Frame;
-
-        AudioManager.Instance.PlaySound(SoundType.Hit);
-        _projectile.Enabled = false;
-        _trail.Owner.SetActive(false);
-        _isFlying = false;
-    }
-
-    private bool TryJoinChain() =>
-        GameManager.Instance.GameState == GameState.Gameplay && BallManager.Instance.CheckIndexToInsert(this, out _, out _);
 }

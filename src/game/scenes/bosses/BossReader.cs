@@ -55,9 +55,22 @@ public sealed class BossReader
 
     public static Func<Destructable> Read(ContentNode boss, string region)
     {
+        var at = boss["at"].Point();
         var route = boss.Optional("route")?.List(point => point.Point(), atLeast: 1) ?? [];
+        boss["at"].Expect(CanBeHit([at, .. route]), "a place that shots can reach, on its own or along its route");
         var behaviour = new BossReader(boss).ReadBehaviour(boss["behaviour"]);
-        return new BossTemplate(region, boss["at"].Point(), boss["health"].Int(min: 1), route, behaviour).Build;
+        return new BossTemplate(region, at, boss["health"].Int(min: 1), route, behaviour).Build;
+    }
+
+    /// <summary>
+    /// Whether a shot can touch a boss that moves among these places. It moves in straight lines between them, so it never
+    /// leaves the box around them; a shot is taken back half a ball beyond the bound.
+    /// </summary>
+    private static bool CanBeHit(List<Vector2> places)
+    {
+        var reach = LevelTemplate.ShotReach + new Vector2(BossTemplate.HIT_RADIUS + Ball.BALL_SIZE);
+        var (low, high) = (places.Aggregate(Vector2.Min), places.Aggregate(Vector2.Max));
+        return high.X >= -reach.X && low.X <= reach.X && high.Y >= -reach.Y && low.Y <= reach.Y;
     }
 
     private static bool IsWord(ContentNode node, string word) => node.IsText && node.Text() == word;

@@ -6,7 +6,7 @@ namespace Tarvo.Scenes;
 public sealed class BossTemplate(
     string region, Vector2 place, int health, IReadOnlyList<Vector2> route, Func<BossParts, BehaviourTask> behaviour)
 {
-    private const float HIT_RADIUS = 0.78f;
+    public const float HIT_RADIUS = 0.78f;
     private const float HEALTH_BAR_Y = 190;
     private const float BOB_TIME = 2.5f;
     private const float BOB_HEIGHT = 0.06f;

@@ -100,6 +100,6 @@ public static partial class EffectTemplates
             .Add(new TextRenderer(SCORE_TEXT) { Color = Theme.Cream, Outline = Theme.Ink, DepthOffset = Depths.EFFECTS });
         var pop = new Curve("Pop", Channel.Scale, (0, 0.45f), (0.3f, 1), (0.75f, 0.95f), (BonusText.DURATION, 0));
         root.Add(new Animator(new AnimatorState(new AnimationClip("pop", BonusText.DURATION, pop))));
-        return root.Add(new BonusText(label));
+        return root.Add(new BonusText(label, GameplayLayout.Field));
     }
 }

@@ -36,6 +36,10 @@ public static class HazardReader
             _ => throw new ArgumentOutOfRangeException(nameof(hazard)),
         };
 
+    /// <summary>The balls that a hazard puts into a chain: a fire tower's; none for the others.</summary>
+    public static List<SerializedBall> DealtBalls(ContentNode hazard) =>
+        hazard["kind"].Enum<Kind>() == Kind.FireTower ? hazard["balls"].List(ReadChainBall, atLeast: 1) : [];
+
     private static FireTowerTemplate ReadFireTower(ContentNode tower, IReadOnlyList<VertexPath> tracks) => new(
         TrackSpot.Read(tower, tracks),
         tower.Optional("side")?.OneOf(_sides) ?? _sides["left"],

@@ -30,7 +30,7 @@ public sealed class LevelFiles(RunDataSO runData, ItemCatalog items, IReadOnlyDi
         if (dealt.All(color => color == BallColor.Black))
             throw (level.Optional("colors") ?? level["tracks"]).Error("expected a colour that can be shot, which Black cannot");
 
-        var mode = ReadMode(level["mode"]);
+        var mode = ReadMode(level["mode"], DealtColors(level, colors, paths));
         var background = level.Optional("background")?.Int(1, BACKGROUNDS_PER_REGION) ?? 1;
         return new LevelConfigSO(
             background: Assets.Sprite($"backgrounds/{region}-{background}"),
@@ -59,15 +59,31 @@ public sealed class LevelFiles(RunDataSO runData, ItemCatalog items, IReadOnlyDi
             boss is null ? null : BossReader.Read(boss, region));
     }
 
-    private GameModeSO ReadMode(ContentNode mode) => mode["kind"].Enum<GameMode>() switch
+    /// <summary>
+    /// Every colour that can come onto a chain: the level's, each track's own and its presets, and those that a fire
+    /// tower turns balls into. A thunder tower only deals the level's colours again.
+    /// </summary>
+    private static HashSet<BallColor> DealtColors(ContentNode level, List<BallColor> colors, List<PathSO> paths)
+    {
+        var presets = paths.SelectMany(path => path.PresetBalls);
+        var hazards = level.Optional("hazards")?.List(HazardReader.DealtBalls).SelectMany(balls => balls) ?? [];
+        return
+        [
+            .. colors,
+            .. paths.SelectMany(path => path.ContainsColors),
+            .. presets.Concat(hazards).Where(ball => ball.IsColorMaterial()).Select(ball => ball.BallColor),
+        ];
+    }
+
+    private GameModeSO ReadMode(ContentNode mode, HashSet<BallColor> dealt) => mode["kind"].Enum<GameMode>() switch
     {
         GameMode.Boss => new BossModeSO(runData),
-        GameMode.CollectBalls => new CollectBallsModeSO(ReadTargets(mode["targets"])),
+        GameMode.CollectBalls => new CollectBallsModeSO(ReadTargets(mode["targets"], dealt)),
         GameMode.Defense => new DefenseModeSO(mode["seconds"].Float(min: 1)),
         _ => new ClearAllModeSO(),
     };
 
-    private static List<CollectTargetItem> ReadTargets(ContentNode targets)
+    private static List<CollectTargetItem> ReadTargets(ContentNode targets, HashSet<BallColor> dealt)
     {
         HashSet<BallColor> taken = [];
         return targets.List(
@@ -75,6 +91,7 @@ public sealed class LevelFiles(RunDataSO runData, ItemCatalog items, IReadOnlyDi
             {
                 var color = ChainSettings.ReadColor(target["color"]);
                 target["color"].Expect(taken.Add(color), "a colour that no other target has");
+                target["color"].Expect(dealt.Contains(color), "a colour that the tracks deal, or the level could never be won");
                 return new CollectTargetItem(BallLooks.Kind(color), target["amount"].Int(min: 1));
             },
             atLeast: 1);

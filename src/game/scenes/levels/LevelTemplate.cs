@@ -12,6 +12,9 @@ public sealed class LevelTemplate(
     private const float BOUND_MARGIN = 0.7f;
     private const float SHARED_FURNACE_REACH = 0.5f;
 
+    /// <summary>Half the size of the bound, centred on the field: a shot that leaves it is taken back.</summary>
+    public static Vector2 ShotReach => Screen.Size / Screen.HEIGHT * CameraSystem.PLAY_SIZE + new Vector2(BOUND_MARGIN);
+
     public Level Build()
     {
         var root = new SceneObject("Level");
@@ -28,12 +31,11 @@ public sealed class LevelTemplate(
 
     private static void AddBound(SceneObject root)
     {
-        var view = Screen.Size / Screen.HEIGHT * (2 * CameraSystem.PLAY_SIZE);
         // The camera must be inside: a ray ignores the colliders that it starts in, and the tap on the shooter is a ray.
         var depth = 2 * (MathF.Abs(Depths.CAMERA) + BOUND_MARGIN);
         var bound = root.AddChild("Bound");
         bound.Tag = Tags.Bound;
-        bound.Add(Collider.Box((view + new Vector2(2 * BOUND_MARGIN)).WithZ(depth)));
+        bound.Add(Collider.Box((2 * ShotReach).WithZ(depth)));
         bound.Add(new Bound());
     }
 

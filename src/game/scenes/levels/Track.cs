@@ -59,6 +59,7 @@ public sealed class Track
         var ground = new BezierPath(controlPoints).Path;
         var arches = PlaceArches(anchors, controlPoints);
         node.Expect(arches is not [.., { GoesIn: true }], "an \"out\" after the last \"in\"");
+        node.Expect(OpenLength(arches, ground.Length) >= CLOSEST_ANCHORS / 2, "a stretch in the open, where shots can reach");
         return new Track(ground, arches);
     }
 
@@ -95,6 +96,21 @@ public sealed class Track
         }
 
         return arches;
+    }
+
+    /// <summary>How much of the ground lies in the open: up to each "in", from each "out", and from the start.</summary>
+    private static float OpenLength(List<Arch> arches, float length)
+    {
+        var (total, from) = (0f, 0f);
+        foreach (var arch in arches)
+        {
+            if (arch.GoesIn)
+                total += arch.Mouth - from;
+            from = arch.Mouth;
+        }
+
+        // The last arch lets the track out, so it ends in the open.
+        return total + length - from;
     }
 
     private float DepthAt(float distance)

@@ -14,6 +14,9 @@ public static class GameplayLayout
     private const float TOOL_ROW_HEIGHT = 208;
     private const float TOOL_PITCH = 172;
 
+    /// <summary>The play field between the two bars, on the screen.</summary>
+    public static Rect Field => new(new Vector2(0, BOTTOM_BAR_HEIGHT), new Vector2(Screen.WIDTH, Screen.HEIGHT - TOP_BAR_HEIGHT));
+
     /// <summary>The middle of the first booster's slot, on the screen.</summary>
     public static Vector2 FirstToolPlace => new(110, TOOL_ROW_HEIGHT);
 
