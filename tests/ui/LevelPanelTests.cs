@@ -106,6 +106,19 @@ public sealed class LevelPanelTests
     }
 
     [Fact]
+    public void A_claimed_reward_is_on_disk_before_its_box_is_opened()
+    {
+        using var game = Playing();
+        var coins = game.Data.Items.Coin.Count();
+        Win(game);
+        game.Press("Claim");
+        game.WaitFor("Box");
+
+        game.Kill();
+        Assert.Equal(coins + 50, game.Data.Items.Coin.Count());
+    }
+
+    [Fact]
     public void The_claim_of_a_repeated_win_takes_an_ad_and_moving_on_forfeits_it()
     {
         using var game = Playing();
