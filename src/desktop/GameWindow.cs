@@ -9,11 +9,10 @@ public sealed unsafe class GameWindow : IDisposable
     private const float SHARE_OF_DISPLAY = 0.9f;
     private const int SMALLEST_HEIGHT = 480;
 
-    private static readonly Color _border = Color.Hex(0x0d0a26);
-
     private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
     private readonly TextureStore _textures;
+    private readonly Backdrop _backdrop;
     private readonly bool _isOffscreen = SDL_GetCurrentVideoDriver() == "offscreen";
     private int _vSyncCount;
 
@@ -29,11 +28,15 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer = renderer;
         SDL_SetWindowMinimumSize(_window, WidthFor(SMALLEST_HEIGHT), SMALLEST_HEIGHT);
         _textures = new TextureStore(_renderer, Density);
+        _backdrop = new Backdrop(_renderer);
         DrawList = new DrawList(_textures);
     }
 
     /// <summary>The frame that was drawn last.</summary>
     public DrawList DrawList { get; }
+
+    /// <summary>How many of the last frame's batches were shown as one kept picture rather than drawn.</summary>
+    public int KeptBatches { get; private set; }
 
     private Vector2 PixelSize
     {
@@ -48,8 +51,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels for each unit of the game's screen.</summary>
     private float Density => MathF.Min(PixelSize.X / Screen.WIDTH, PixelSize.Y / Screen.HEIGHT);
 
-    /// <summary>Opens the player's window, at a size that fits the display.</summary>
-    public static GameWindow Open()
+    /// <summary>Opens the player's window, at a size that fits the display unless it is given.</summary>
+    public static GameWindow Open(int? height = null)
     {
         // The click that brings the window to the front is a press like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -59,12 +62,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
 
-        SDL_Rect display;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
-            ? display.h * SHARE_OF_DISPLAY
-            : Screen.HEIGHT / 2;
         return new GameWindow(
-            (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16,
+            height ?? FittingHeight(),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
     }
 
@@ -128,6 +127,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _backdrop.Dispose();
         _textures.Dispose();
         SDL_DestroyRenderer(_renderer);
         SDL_DestroyWindow(_window);
@@ -144,6 +144,15 @@ public sealed unsafe class GameWindow : IDisposable
 
         // SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+    }
+
+    private static int FittingHeight()
+    {
+        SDL_Rect display;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
+            ? display.h * SHARE_OF_DISPLAY
+            : Screen.HEIGHT / 2;
+        return (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16;
     }
 
     private static int WidthFor(int height) => (int)(height * Screen.WIDTH / Screen.HEIGHT);
@@ -165,21 +174,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Submit()
     {
-        SDL_SetRenderClipRect(_renderer, null);
-        SDL_SetRenderDrawColorFloat(_renderer, _border.R, _border.G, _border.B, 1);
-        SDL_RenderClear(_renderer);
-        fixed (Vertex* vertices = DrawList.Vertices)
-        fixed (int* indices = DrawList.Indices)
-        {
-            // A Vertex is laid out as an SDL_Vertex, so nothing is copied.
-            foreach (var batch in DrawList.Batches)
-            {
-                ClipTo(batch.Clip.Transformed(DrawList.ScreenToTarget));
-                SDL_RenderGeometry(
-                    _renderer, (SDL_Texture*)batch.Texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
-                    indices + batch.FirstIndex, batch.IndexCount);
-            }
-        }
+        var batches = DrawList.Batches;
+        KeptBatches = _backdrop.TryShow(DrawList, PixelSize) ? DrawList.BackdropBatches : 0;
+        if (KeptBatches == 0)
+            Triangles.Clear(_renderer);
+        Triangles.Draw(_renderer, DrawList, batches[KeptBatches..]);
     }
 
     private void Show()
@@ -191,12 +190,5 @@ public sealed unsafe class GameWindow : IDisposable
         // With no display to show it on, the driver would put the drawing off and pile up frames. Reading a pixel makes it draw.
         var pixel = new SDL_Rect { w = 1, h = 1 };
         SDL_DestroySurface(SDL_RenderReadPixels(_renderer, &pixel));
-    }
-
-    private void ClipTo(Rect pixels)
-    {
-        Vector2 min = Vector2.Round(pixels.Min), size = Vector2.Round(pixels.Max) - min;
-        var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
-        SDL_SetRenderClipRect(_renderer, &clip);
     }
 }

@@ -28,6 +28,12 @@ public sealed class DrawList(ITextureSource textures)
         }
     }
 
+    /// <summary>
+    /// How many of the batches, from the first, draw the backdrop: the world's still parts, which cover the whole screen
+    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture.
+    /// </summary>
+    public int BackdropBatches { get; private set; }
+
     internal ITextureSource Textures => textures;
 
     /// <summary>The part of the screen that may be drawn to.</summary>
@@ -38,7 +44,15 @@ public sealed class DrawList(ITextureSource textures)
         _batches.Clear();
         _vertexCount = _indexCount = 0;
         _open = default;
+        BackdropBatches = 0;
         Clip = Screen.Bounds;
+    }
+
+    /// <summary>Ends the backdrop: what is drawn from now on lies over it, in batches of its own.</summary>
+    internal void EndBackdrop()
+    {
+        CloseBatch();
+        BackdropBatches = _batches.Count;
     }
 
     /// <summary>Draws a sprite over an area that <paramref name="toScreen"/> places on the screen.</summary>
