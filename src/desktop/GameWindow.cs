@@ -12,7 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
     private readonly TextureStore _textures;
-    private readonly Backdrop _backdrop;
+    private readonly KeptLayer _backdrop;
+    private readonly KeptLayer _overlay;
+    private readonly List<Range> _drawn = [];
     private readonly bool _isOffscreen = SDL_GetCurrentVideoDriver() == "offscreen";
     private int _vSyncCount;
 
@@ -28,15 +30,20 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer = renderer;
         SDL_SetWindowMinimumSize(_window, WidthFor(SMALLEST_HEIGHT), SMALLEST_HEIGHT);
         _textures = new TextureStore(_renderer, Density);
-        _backdrop = new Backdrop(_renderer);
+        _backdrop = KeptLayer.Backdrop(_renderer);
+        _overlay = KeptLayer.Overlay(_renderer);
         DrawList = new DrawList(_textures);
     }
 
     /// <summary>The frame that was drawn last.</summary>
     public DrawList DrawList { get; }
 
-    /// <summary>How many of the last frame's batches were shown as one kept picture rather than drawn.</summary>
-    public int KeptBatches { get; private set; }
+    /// <summary>The batches of the last frame that were drawn as triangles, not shown from a kept picture.</summary>
+    public IEnumerable<Batch> DrawnBatches => _drawn.SelectMany(range => DrawList.Batches[range].ToArray());
+
+    /// <summary>Where the last frame showed kept pictures, in pixels.</summary>
+    public IEnumerable<Rect> KeptAreas => _backdrop.Areas.Concat(_overlay.Areas).Select(
+        area => new Rect(new Vector2(area.x, area.y), new Vector2(area.x + area.w, area.y + area.h)));
 
     private Vector2 PixelSize
     {
@@ -128,6 +135,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         _backdrop.Dispose();
+        _overlay.Dispose();
         _textures.Dispose();
         SDL_DestroyRenderer(_renderer);
         SDL_DestroyWindow(_window);
@@ -172,13 +180,36 @@ public sealed unsafe class GameWindow : IDisposable
         Submit();
     }
 
+    /// <summary>Hands the frame to SDL: the backdrop, what moves in the world, the overlay and what moves over it.</summary>
     private void Submit()
     {
-        var batches = DrawList.Batches;
-        KeptBatches = _backdrop.TryShow(DrawList, PixelSize) ? DrawList.BackdropBatches : 0;
-        if (KeptBatches == 0)
+        var (list, pixels, overlay) = (DrawList, PixelSize, DrawList.OverlayBatches);
+        // With nothing under it, the overlay is the backdrop, as a menu's is: kept opaque, over the colour around the screen.
+        var isOverlayBackdrop = overlay.Start.Value == 0;
+        var backdrop = isOverlayBackdrop ? overlay : ..list.BackdropBatches;
+        _drawn.Clear();
+        if (!_backdrop.TryShow(list, backdrop, [], pixels))
+        {
             Triangles.Clear(_renderer);
-        Triangles.Draw(_renderer, DrawList, batches[KeptBatches..]);
+            DrawBatches(backdrop);
+        }
+
+        if (isOverlayBackdrop)
+        {
+            DrawBatches(overlay.End..);
+            return;
+        }
+
+        DrawBatches(list.BackdropBatches..overlay.Start);
+        if (!_overlay.TryShow(list, overlay, list.OverlayAreas, pixels))
+            DrawBatches(overlay);
+        DrawBatches(overlay.End..);
+    }
+
+    private void DrawBatches(Range range)
+    {
+        Triangles.Draw(_renderer, DrawList, DrawList.Batches[range]);
+        _drawn.Add(range);
     }
 
     private void Show()

@@ -13,15 +13,32 @@ internal static unsafe class Triangles
         SDL_RenderClear(renderer);
     }
 
-    public static void Draw(SDL_Renderer* renderer, DrawList list, ReadOnlySpan<Batch> batches)
+    /// <summary>Makes the target wholly transparent.</summary>
+    public static void ClearToNothing(SDL_Renderer* renderer)
     {
-        fixed (Vertex* vertices = list.Vertices)
-        fixed (int* indices = list.Indices)
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColorFloat(renderer, 0, 0, 0, 0);
+        SDL_RenderClear(renderer);
+    }
+
+    public static void Draw(SDL_Renderer* renderer, DrawList list, ReadOnlySpan<Batch> batches) =>
+        Draw(renderer, list.Vertices, list.Indices, batches, list.ScreenToTarget);
+
+    /// <param name="screenToTarget">Places the batches' clips.</param>
+    public static void Draw(
+        SDL_Renderer* renderer,
+        ReadOnlySpan<Vertex> vertexList,
+        ReadOnlySpan<int> indexList,
+        ReadOnlySpan<Batch> batches,
+        in Matrix3x2 screenToTarget)
+    {
+        fixed (Vertex* vertices = vertexList)
+        fixed (int* indices = indexList)
         {
             // A Vertex is laid out as an SDL_Vertex, so nothing is copied.
             foreach (var batch in batches)
             {
-                ClipTo(renderer, batch.Clip.Transformed(list.ScreenToTarget));
+                ClipTo(renderer, batch.Clip.Transformed(screenToTarget));
                 SDL_RenderGeometry(
                     renderer, (SDL_Texture*)batch.Texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
                     indices + batch.FirstIndex, batch.IndexCount);

@@ -6,6 +6,7 @@ namespace Tarvo.Platform.Rendering;
 public sealed class DrawList(ITextureSource textures)
 {
     private readonly List<Batch> _batches = new(64);
+    private readonly List<Rect> _overlayAreas = new(64);
     private Vertex[] _vertices = new Vertex[32 * 1024];
     private int[] _indices = new int[128 * 1024];
     private int _vertexCount;
@@ -34,6 +35,15 @@ public sealed class DrawList(ITextureSource textures)
     /// </summary>
     public int BackdropBatches { get; private set; }
 
+    /// <summary>
+    /// The batches of the overlay: the still graphics of the interface, drawn over the world and under what moves in
+    /// the interface. The host may keep them as one picture too, and show it over <see cref="OverlayAreas"/>.
+    /// </summary>
+    public Range OverlayBatches { get; private set; }
+
+    /// <summary>Where the overlay was drawn to, on the screen; the rectangles may overlap.</summary>
+    public ReadOnlySpan<Rect> OverlayAreas => CollectionsMarshal.AsSpan(_overlayAreas);
+
     internal ITextureSource Textures => textures;
 
     /// <summary>The part of the screen that may be drawn to.</summary>
@@ -45,6 +55,8 @@ public sealed class DrawList(ITextureSource textures)
         _vertexCount = _indexCount = 0;
         _open = default;
         BackdropBatches = 0;
+        OverlayBatches = default;
+        _overlayAreas.Clear();
         Clip = Screen.Bounds;
     }
 
@@ -78,6 +90,21 @@ public sealed class DrawList(ITextureSource textures)
         vertices[2] = new Vertex(Vector2.Transform(new(area.Min.X, area.Max.Y), matrix), premultiplied, new(min.X, max.Y));
         vertices[3] = new Vertex(Vector2.Transform(area.Max, matrix), premultiplied, max);
     }
+
+    /// <summary>Starts the overlay: what is drawn from now on, until it ends, is part of it.</summary>
+    internal void BeginOverlay()
+    {
+        CloseBatch();
+        OverlayBatches = _batches.Count.._batches.Count;
+    }
+
+    internal void EndOverlay()
+    {
+        CloseBatch();
+        OverlayBatches = OverlayBatches.Start.._batches.Count;
+    }
+
+    internal void AddOverlayArea(Rect area) => _overlayAreas.Add(area);
 
     /// <summary>Adds a grid of quads and returns its vertices, row by row, for the caller to fill.</summary>
     internal Span<Vertex> AddGrid(nint texture, int columns, int rows)
