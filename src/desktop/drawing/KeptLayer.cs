@@ -6,17 +6,27 @@ namespace Tarvo.Desktop;
 /// A layer of the frame kept as one picture of the window's size. It is drawn anew only once its triangles have changed
 /// and then stayed the same for a frame, as they do after a screen opens, a level starts or the window is resized.
 /// While they change from frame to frame, as they do while the camera zooms or a panel fades, they are drawn as they are.
+/// The backdrop is kept with a margin around the window, so that while the camera shakes it is only moved.
 /// </summary>
 internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : IDisposable
 {
     private const float EDGE_DROP = 1 / 256f;
 
+    // Enough for the greatest shake of the camera, as a share of the window's height.
+    private const float MARGIN = 1 / 16f;
+
+    // What the same corner may differ by when the whole layer has moved.
+    private const float SAME_MOVE = 1e-3f;
+
     private readonly List<Batch> _batches = [];
     private readonly List<SDL_Rect> _areas = [];
     private SDL_Texture* _picture;
     private Vertex[] _vertices = [];
+    private Vertex[] _placed = [];
     private int[] _indices = [];
     private bool _isKept;
+    private Vector2 _lastMove;
+    private int _margin;
 
     /// <summary>The backdrop, which covers the window.</summary>
     public static KeptLayer Backdrop(SDL_Renderer* renderer) => new(renderer, isOpaque: true);
@@ -39,15 +49,19 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         var (first, last) = (batches[0], batches[^1]);
         var vertices = list.Vertices[first.FirstVertex..(last.FirstVertex + last.VertexCount)];
         var indices = list.Indices[first.FirstIndex..(last.FirstIndex + last.IndexCount)];
-        if (!IsSame(batches, vertices, indices))
+        // A move that lasts is a new place, where the picture is drawn anew; one that changes is a shake.
+        var move = MoveSince(batches, vertices, indices, pixels);
+        if (move is not { } shift || (shift != Vector2.Zero && shift == _lastMove))
         {
             Remember(batches, vertices, indices);
+            _lastMove = Vector2.Zero;
             return false;
         }
 
+        _lastMove = shift;
         if (!_isKept)
             Keep(list, pixels);
-        Show(list, areas, pixels);
+        Show(list, areas, pixels, shift);
         return true;
     }
 
@@ -57,19 +71,36 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     private static Batch FromStart(Batch batch, Batch first) =>
         batch with { FirstVertex = batch.FirstVertex - first.FirstVertex, FirstIndex = batch.FirstIndex - first.FirstIndex };
 
-    private bool IsSame(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    /// <summary>
+    /// Null unless the layer is what was remembered, or the backdrop the same moved as a whole by less than its margin;
+    /// then the move, in whole pixels.
+    /// </summary>
+    private Vector2? MoveSince(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Vector2 pixels)
     {
-        if (batches.Length != _batches.Count || !indices.SequenceEqual(_indices)
-            || !MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(_vertices.AsSpan())))
-            return false;
+        if (batches.Length != _batches.Count || vertices.Length != _vertices.Length || !indices.SequenceEqual(_indices))
+            return null;
 
         for (var i = 0; i < batches.Length; i++)
         {
             if (FromStart(batches[i], batches[0]) != _batches[i])
-                return false;
+                return null;
         }
 
-        return true;
+        if (MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(_vertices.AsSpan())))
+            return Vector2.Zero;
+
+        var move = vertices[0].Position - _vertices[0].Position;
+        if (!isOpaque || !_isKept || MathF.Max(MathF.Abs(move.X), MathF.Abs(move.Y)) > MARGIN * pixels.Y)
+            return null;
+
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var (now, then) = (vertices[i], _vertices[i]);
+            if (now.UV != then.UV || now.Color != then.Color || Vector2.Distance(now.Position - then.Position, move) > SAME_MOVE)
+                return null;
+        }
+
+        return Vector2.Round(move);
     }
 
     private void Remember(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
@@ -78,7 +109,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         foreach (var batch in batches)
             _batches.Add(FromStart(batch, batches[0]));
         if (_vertices.Length != vertices.Length)
-            _vertices = new Vertex[vertices.Length];
+            (_vertices, _placed) = (new Vertex[vertices.Length], new Vertex[vertices.Length]);
         if (_indices.Length != indices.Length)
             _indices = new int[indices.Length];
         vertices.CopyTo(_vertices);
@@ -88,7 +119,8 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
 
     private void Keep(DrawList list, Vector2 pixels)
     {
-        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        _margin = isOpaque ? (int)MathF.Ceiling(MARGIN * pixels.Y) : 0;
+        var (width, height) = ((int)pixels.X + 2 * _margin, (int)pixels.Y + 2 * _margin);
         if (_picture is null || _picture->w != width || _picture->h != height)
         {
             SDL_DestroyTexture(_picture);
@@ -111,20 +143,30 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         // A texture is drawn to upside down. An edge that runs exactly through the middle of a row of pixels would take
         // in the row on its other side, so every edge is moved down by the driver's least step, and takes the rows that
         // the window would.
-        var lifted = Array.ConvertAll(_vertices, vertex => vertex with { Position = vertex.Position + new Vector2(0, EDGE_DROP) });
-        Triangles.Draw(renderer, lifted, _indices, CollectionsMarshal.AsSpan(_batches), list.ScreenToTarget);
+        var place = new Vector2(_margin, _margin + EDGE_DROP);
+        for (var i = 0; i < _vertices.Length; i++)
+            _placed[i] = _vertices[i] with { Position = _vertices[i].Position + place };
+
+        // The world is clipped only to the screen, and the backdrop keeps what lies around it for the camera's shake.
+        var clips = list.ScreenToTarget * Matrix3x2.CreateTranslation(_margin, _margin);
+        Triangles.Draw(renderer, _placed, _indices, CollectionsMarshal.AsSpan(_batches), clips, isClipped: !isOpaque);
         SDL_SetRenderTarget(renderer, null);
         _isKept = true;
     }
 
-    private void Show(DrawList list, ReadOnlySpan<Rect> areas, Vector2 pixels)
+    private void Show(DrawList list, ReadOnlySpan<Rect> areas, Vector2 pixels, Vector2 move)
     {
-        SDL_SetRenderClipRect(renderer, null);
         if (isOpaque)
+        {
+            Triangles.ClipTo(renderer, Screen.Bounds.Transformed(list.ScreenToTarget));
+            var whole = new SDL_FRect { x = move.X - _margin, y = move.Y - _margin, w = _picture->w, h = _picture->h };
+            SDL_RenderTexture(renderer, _picture, null, &whole);
             _areas.Add(new SDL_Rect { w = (int)pixels.X, h = (int)pixels.Y });
-        else
-            PixelAreas.Merge(areas, list.ScreenToTarget, pixels, _areas);
+            return;
+        }
 
+        SDL_SetRenderClipRect(renderer, null);
+        PixelAreas.Merge(areas, list.ScreenToTarget, pixels, _areas);
         foreach (var area in _areas)
         {
             var part = new SDL_FRect { x = area.x, y = area.y, w = area.w, h = area.h };

@@ -25,20 +25,24 @@ internal static unsafe class Triangles
         Draw(renderer, list.Vertices, list.Indices, batches, list.ScreenToTarget);
 
     /// <param name="screenToTarget">Places the batches' clips.</param>
+    /// <param name="isClipped">Without it, the whole target is drawn to.</param>
     public static void Draw(
         SDL_Renderer* renderer,
         ReadOnlySpan<Vertex> vertexList,
         ReadOnlySpan<int> indexList,
         ReadOnlySpan<Batch> batches,
-        in Matrix3x2 screenToTarget)
+        in Matrix3x2 screenToTarget,
+        bool isClipped = true)
     {
+        SDL_SetRenderClipRect(renderer, null);
         fixed (Vertex* vertices = vertexList)
         fixed (int* indices = indexList)
         {
             // A Vertex is laid out as an SDL_Vertex, so nothing is copied.
             foreach (var batch in batches)
             {
-                ClipTo(renderer, batch.Clip.Transformed(screenToTarget));
+                if (isClipped)
+                    ClipTo(renderer, batch.Clip.Transformed(screenToTarget));
                 SDL_RenderGeometry(
                     renderer, (SDL_Texture*)batch.Texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
                     indices + batch.FirstIndex, batch.IndexCount);
@@ -46,7 +50,7 @@ internal static unsafe class Triangles
         }
     }
 
-    private static void ClipTo(SDL_Renderer* renderer, Rect pixels)
+    public static void ClipTo(SDL_Renderer* renderer, Rect pixels)
     {
         Vector2 min = Vector2.Round(pixels.Min), size = Vector2.Round(pixels.Max) - min;
         var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
