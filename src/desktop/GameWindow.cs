@@ -190,8 +190,11 @@ public sealed unsafe class GameWindow : IDisposable
         _drawn.Clear();
         if (!_backdrop.TryShow(list, backdrop, [], pixels))
         {
+            // The world's backdrop reaches past the screen, for the kept picture's sake.
             Triangles.Clear(_renderer);
-            DrawBatches(backdrop);
+            Rect? screen = isOverlayBackdrop ? null : Screen.Bounds.Transformed(list.ScreenToTarget);
+            Triangles.Draw(_renderer, list.Vertices, list.Indices, list.Batches[backdrop], list.ScreenToTarget, screen);
+            _drawn.Add(backdrop);
         }
 
         if (isOverlayBackdrop)

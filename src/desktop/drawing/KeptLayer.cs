@@ -12,9 +12,6 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
 {
     private const float EDGE_DROP = 1 / 256f;
 
-    // Enough for the greatest shake of the camera, as a share of the window's height.
-    private const float MARGIN = 1 / 16f;
-
     // What the same corner may differ by when the whole layer has moved.
     private const float SAME_MOVE = 1e-3f;
 
@@ -50,7 +47,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         var vertices = list.Vertices[first.FirstVertex..(last.FirstVertex + last.VertexCount)];
         var indices = list.Indices[first.FirstIndex..(last.FirstIndex + last.IndexCount)];
         // A move that lasts is a new place, where the picture is drawn anew; one that changes is a shake.
-        var move = MoveSince(batches, vertices, indices, pixels);
+        var move = MoveSince(batches, vertices, indices);
         if (move is not { } shift || (shift != Vector2.Zero && shift == _lastMove))
         {
             Remember(batches, vertices, indices);
@@ -71,11 +68,8 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     private static Batch FromStart(Batch batch, Batch first) =>
         batch with { FirstVertex = batch.FirstVertex - first.FirstVertex, FirstIndex = batch.FirstIndex - first.FirstIndex };
 
-    /// <summary>
-    /// Null unless the layer is what was remembered, or the backdrop the same moved as a whole by less than its margin;
-    /// then the move, in whole pixels.
-    /// </summary>
-    private Vector2? MoveSince(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Vector2 pixels)
+    /// <summary>Null unless the layer is what was remembered, or the backdrop the same moved as a whole by less than its margin.</summary>
+    private Vector2? MoveSince(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         if (batches.Length != _batches.Count || vertices.Length != _vertices.Length || !indices.SequenceEqual(_indices))
             return null;
@@ -90,7 +84,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
             return Vector2.Zero;
 
         var move = vertices[0].Position - _vertices[0].Position;
-        if (!isOpaque || !_isKept || MathF.Max(MathF.Abs(move.X), MathF.Abs(move.Y)) > MARGIN * pixels.Y)
+        if (!isOpaque || !_isKept || MathF.Max(MathF.Abs(move.X), MathF.Abs(move.Y)) > _margin)
             return null;
 
         for (var i = 0; i < vertices.Length; i++)
@@ -100,7 +94,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
                 return null;
         }
 
-        return Vector2.Round(move);
+        return move;
     }
 
     private void Remember(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
@@ -119,7 +113,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
 
     private void Keep(DrawList list, Vector2 pixels)
     {
-        _margin = isOpaque ? (int)MathF.Ceiling(MARGIN * pixels.Y) : 0;
+        _margin = isOpaque ? (int)MathF.Floor(DrawList.BACKDROP_REACH * MathF.Abs(list.ScreenToTarget.M11)) : 0;
         var (width, height) = ((int)pixels.X + 2 * _margin, (int)pixels.Y + 2 * _margin);
         if (_picture is null || _picture->w != width || _picture->h != height)
         {
@@ -149,7 +143,8 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
 
         // The world is clipped only to the screen, and the backdrop keeps what lies around it for the camera's shake.
         var clips = list.ScreenToTarget * Matrix3x2.CreateTranslation(_margin, _margin);
-        Triangles.Draw(renderer, _placed, _indices, CollectionsMarshal.AsSpan(_batches), clips, isClipped: !isOpaque);
+        var whole = new Rect(Vector2.Zero, new Vector2(width, height));
+        Triangles.Draw(renderer, _placed, _indices, CollectionsMarshal.AsSpan(_batches), clips, isOpaque ? whole : null);
         SDL_SetRenderTarget(renderer, null);
         _isKept = true;
     }
@@ -159,7 +154,9 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         if (isOpaque)
         {
             Triangles.ClipTo(renderer, Screen.Bounds.Transformed(list.ScreenToTarget));
-            var whole = new SDL_FRect { x = move.X - _margin, y = move.Y - _margin, w = _picture->w, h = _picture->h };
+            // Moved by whole pixels, the picture stays sharp.
+            var (x, y) = (MathF.Round(move.X) - _margin, MathF.Round(move.Y) - _margin);
+            var whole = new SDL_FRect { x = x, y = y, w = _picture->w, h = _picture->h };
             SDL_RenderTexture(renderer, _picture, null, &whole);
             _areas.Add(new SDL_Rect { w = (int)pixels.X, h = (int)pixels.Y });
             return;

@@ -25,23 +25,24 @@ internal static unsafe class Triangles
         Draw(renderer, list.Vertices, list.Indices, batches, list.ScreenToTarget);
 
     /// <param name="screenToTarget">Places the batches' clips.</param>
-    /// <param name="isClipped">Without it, the whole target is drawn to.</param>
+    /// <param name="clip">Where all the batches are drawn to, in the target's pixels, in place of their own clips.</param>
     public static void Draw(
         SDL_Renderer* renderer,
         ReadOnlySpan<Vertex> vertexList,
         ReadOnlySpan<int> indexList,
         ReadOnlySpan<Batch> batches,
         in Matrix3x2 screenToTarget,
-        bool isClipped = true)
+        Rect? clip = null)
     {
-        SDL_SetRenderClipRect(renderer, null);
+        if (clip is { } all)
+            ClipTo(renderer, all);
         fixed (Vertex* vertices = vertexList)
         fixed (int* indices = indexList)
         {
             // A Vertex is laid out as an SDL_Vertex, so nothing is copied.
             foreach (var batch in batches)
             {
-                if (isClipped)
+                if (clip is null)
                     ClipTo(renderer, batch.Clip.Transformed(screenToTarget));
                 SDL_RenderGeometry(
                     renderer, (SDL_Texture*)batch.Texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,

@@ -5,6 +5,12 @@ namespace Tarvo.Platform.Rendering;
 /// <summary>One frame as a flat list of textured triangles, in as few batches as their drawing order allows.</summary>
 public sealed class DrawList(ITextureSource textures)
 {
+    /// <summary>
+    /// How far beyond each edge of the screen the backdrop is drawn, so that the host can keep a picture of it that the
+    /// camera's greatest shake only moves.
+    /// </summary>
+    public const float BACKDROP_REACH = Screen.HEIGHT / 16;
+
     private readonly List<Batch> _batches = new(64);
     private readonly List<Rect> _overlayAreas = new(64);
     private Vertex[] _vertices = new Vertex[32 * 1024];

@@ -45,6 +45,8 @@ public abstract class Renderer : Component, ITinted
         CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_sorted));
         var view = camera.View;
         var cover = _sorted.FindIndex(renderer => renderer.IsStill);
+        var reach = new Vector2(DrawList.BACKDROP_REACH);
+        list.Clip = new Rect(Screen.Bounds.Min - reach, Screen.Bounds.Max + reach);
         foreach (var renderer in _sorted)
         {
             if (renderer.IsStill)
@@ -52,6 +54,7 @@ public abstract class Renderer : Component, ITinted
         }
 
         list.EndBackdrop();
+        list.Clip = Screen.Bounds;
         for (var i = Math.Max(cover, 0); i < _sorted.Count; i++)
         {
             if (!_sorted[i].IsStill)
