@@ -61,6 +61,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the player's window, at a size that fits the display unless it is given.</summary>
     public static GameWindow Open(int? height = null)
     {
+        Rasterizer.WarmUp();
         // The click that brings the window to the front is a press like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Under some X11 window managers a quick tap would arrive twice. X11 itself reports a finger as the mouse.
@@ -77,6 +78,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens a window that needs no display, for tools.</summary>
     public static GameWindow OpenOffscreen(int height)
     {
+        Rasterizer.WarmUp();
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
