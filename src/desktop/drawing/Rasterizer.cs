@@ -22,7 +22,8 @@ internal static class Rasterizer
         using var picture = svg.FromSvg(FIRST_PICTURE);
         if (picture is not null)
             Paint(picture, new Vector2(8), 1).Dispose();
-    }) { IsBackground = true, Name = "Warm-up" }.Start();
+    })
+    { IsBackground = true, Name = "Warm-up" }.Start();
 
     /// <summary>Draws a picture at several densities. Safe on any thread.</summary>
     public static SKBitmap[] Draw(Sprite sprite, float[] densities)
