@@ -15,13 +15,20 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     // What the same corner may differ by when the whole layer has moved.
     private const float SAME_MOVE = 1e-3f;
 
-    private readonly List<Batch> _batches = [];
-    private readonly List<SDL_Rect> _areas = [];
+    private readonly List<Batch> _batches = new(16);
+    private readonly List<SDL_Rect> _areas = new(16);
     private SDL_Texture* _picture;
-    private Vertex[] _vertices = [];
-    private Vertex[] _placed = [];
-    private int[] _indices = [];
+    // Room for a busy layer from the start, so that a layer that grows or shrinks in play takes no new arrays.
+    private Vertex[] _kept = new Vertex[8 * 1024];
+    private Vertex[] _placed = new Vertex[8 * 1024];
+    private int[] _keptIndices = new int[16 * 1024];
+    private int _vertexCount;
+    private int _indexCount;
     private bool _isKept;
+
+    private Span<Vertex> Vertices => _kept.AsSpan(0, _vertexCount);
+
+    private Span<int> Indices => _keptIndices.AsSpan(0, _indexCount);
     private Vector2 _lastMove;
     private int _margin;
 
@@ -71,7 +78,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     /// <summary>Null unless the layer is what was remembered, or the backdrop the same moved as a whole by less than its margin.</summary>
     private Vector2? MoveSince(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        if (batches.Length != _batches.Count || vertices.Length != _vertices.Length || !indices.SequenceEqual(_indices))
+        if (batches.Length != _batches.Count || vertices.Length != _vertexCount || !indices.SequenceEqual(Indices))
             return null;
 
         for (var i = 0; i < batches.Length; i++)
@@ -80,16 +87,16 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
                 return null;
         }
 
-        if (MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(_vertices.AsSpan())))
+        if (MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(Vertices)))
             return Vector2.Zero;
 
-        var move = vertices[0].Position - _vertices[0].Position;
+        var move = vertices[0].Position - _kept[0].Position;
         if (!isOpaque || !_isKept || MathF.Max(MathF.Abs(move.X), MathF.Abs(move.Y)) > _margin)
             return null;
 
         for (var i = 0; i < vertices.Length; i++)
         {
-            var (now, then) = (vertices[i], _vertices[i]);
+            var (now, then) = (vertices[i], _kept[i]);
             if (now.UV != then.UV || now.Color != then.Color || Vector2.Distance(now.Position - then.Position, move) > SAME_MOVE)
                 return null;
         }
@@ -102,12 +109,13 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         _batches.Clear();
         foreach (var batch in batches)
             _batches.Add(FromStart(batch, batches[0]));
-        if (_vertices.Length != vertices.Length)
-            (_vertices, _placed) = (new Vertex[vertices.Length], new Vertex[vertices.Length]);
-        if (_indices.Length != indices.Length)
-            _indices = new int[indices.Length];
-        vertices.CopyTo(_vertices);
-        indices.CopyTo(_indices);
+        if (_kept.Length < vertices.Length)
+            (_kept, _placed) = (new Vertex[2 * vertices.Length], new Vertex[2 * vertices.Length]);
+        if (_keptIndices.Length < indices.Length)
+            _keptIndices = new int[2 * indices.Length];
+        (_vertexCount, _indexCount) = (vertices.Length, indices.Length);
+        vertices.CopyTo(_kept);
+        indices.CopyTo(_keptIndices);
         _isKept = false;
     }
 
@@ -138,13 +146,13 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         // in the row on its other side, so every edge is moved down by the driver's least step, and takes the rows that
         // the window would.
         var place = new Vector2(_margin, _margin + EDGE_DROP);
-        for (var i = 0; i < _vertices.Length; i++)
-            _placed[i] = _vertices[i] with { Position = _vertices[i].Position + place };
+        for (var i = 0; i < _vertexCount; i++)
+            _placed[i] = _kept[i] with { Position = _kept[i].Position + place };
 
         // The world is clipped only to the screen, and the backdrop keeps what lies around it for the camera's shake.
         var clips = list.ScreenToTarget * Matrix3x2.CreateTranslation(_margin, _margin);
         var whole = new Rect(Vector2.Zero, new Vector2(width, height));
-        Triangles.Draw(renderer, _placed, _indices, CollectionsMarshal.AsSpan(_batches), clips, isOpaque ? whole : null);
+        Triangles.Draw(renderer, _placed, Indices, CollectionsMarshal.AsSpan(_batches), clips, isOpaque ? whole : null);
         SDL_SetRenderTarget(renderer, null);
         _isKept = true;
     }

@@ -12,7 +12,7 @@ public sealed class DrawList(ITextureSource textures)
     public const float BACKDROP_REACH = Screen.HEIGHT / 16;
 
     private readonly List<Batch> _batches = new(64);
-    private readonly List<Rect> _overlayAreas = new(64);
+    private readonly List<Rect> _overlayAreas = new(256);
     private Vertex[] _vertices = new Vertex[32 * 1024];
     private int[] _indices = new int[128 * 1024];
     private int _vertexCount;

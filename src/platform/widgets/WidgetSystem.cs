@@ -7,7 +7,7 @@ public static partial class WidgetSystem
     private const float REACH_PAST_RECT = 16;
 
     private static readonly List<Canvas> _canvases = [];
-    private static readonly List<Rect> _movingAreas = new(64);
+    private static readonly List<Rect> _movingAreas = new(256);
 
     internal static Roster<LayoutGroup> Layouts { get; } = new();
 
