@@ -17,6 +17,9 @@ public abstract class Graphic : Widget, ITinted
     /// <summary>Whether the last frame drew it into the overlay.</summary>
     internal bool IsInOverlay { get; set; }
 
+    /// <summary>False for a graphic that would draw nothing at all.</summary>
+    internal virtual bool IsVisible => Color.A > 0;
+
     internal abstract void Draw(DrawList list, in Matrix3x2 toScreen, Color tint);
 
     private protected override void OnAttached() => Rect.Graphic = this;

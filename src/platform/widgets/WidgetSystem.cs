@@ -96,6 +96,10 @@ public static partial class WidgetSystem
 
     private static bool JoinsOverlay(DrawList list, Graphic graphic, in Matrix3x2 toScreen)
     {
+        // What draws nothing lies under nothing, as an empty picture that waits for a compliment does.
+        if (!graphic.IsVisible)
+            return graphic.IsInOverlay = false;
+
         var area = graphic.Rect.Area.Transformed(toScreen).Intersect(list.Clip);
         graphic.IsInOverlay = graphic.IsStill && !IsOverMoving(area);
         if (graphic.IsInOverlay)
