@@ -9,11 +9,12 @@ public sealed unsafe class GameWindow : IDisposable
     private const float SHARE_OF_DISPLAY = 0.9f;
     private const int SMALLEST_HEIGHT = 480;
 
-    private static readonly Color _border = Color.Hex(0x0d0a26);
-
     private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
     private readonly TextureStore _textures;
+    private readonly KeptLayer _backdrop;
+    private readonly KeptLayer _overlay;
+    private readonly List<Range> _drawn = [];
     private readonly bool _isOffscreen = SDL_GetCurrentVideoDriver() == "offscreen";
     private int _vSyncCount;
 
@@ -29,11 +30,20 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer = renderer;
         SDL_SetWindowMinimumSize(_window, WidthFor(SMALLEST_HEIGHT), SMALLEST_HEIGHT);
         _textures = new TextureStore(_renderer, Density);
+        _backdrop = KeptLayer.Backdrop(_renderer);
+        _overlay = KeptLayer.Overlay(_renderer);
         DrawList = new DrawList(_textures);
     }
 
     /// <summary>The frame that was drawn last.</summary>
     public DrawList DrawList { get; }
+
+    /// <summary>The batches of the last frame that were drawn as triangles, not shown from a kept picture.</summary>
+    public IEnumerable<Batch> DrawnBatches => _drawn.SelectMany(range => DrawList.Batches[range].ToArray());
+
+    /// <summary>Where the last frame showed kept pictures, in pixels.</summary>
+    public IEnumerable<Rect> KeptAreas => _backdrop.Areas.Concat(_overlay.Areas).Select(
+        area => new Rect(new Vector2(area.x, area.y), new Vector2(area.x + area.w, area.y + area.h)));
 
     private Vector2 PixelSize
     {
@@ -48,9 +58,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels for each unit of the game's screen.</summary>
     private float Density => MathF.Min(PixelSize.X / Screen.WIDTH, PixelSize.Y / Screen.HEIGHT);
 
-    /// <summary>Opens the player's window, at a size that fits the display.</summary>
-    public static GameWindow Open()
+    /// <summary>Opens the player's window, at a size that fits the display unless it is given.</summary>
+    public static GameWindow Open(int? height = null)
     {
+        Rasterizer.WarmUp();
         // The click that brings the window to the front is a press like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Under some X11 window managers a quick tap would arrive twice. X11 itself reports a finger as the mouse.
@@ -59,18 +70,15 @@ public sealed unsafe class GameWindow : IDisposable
         if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
 
-        SDL_Rect display;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
-            ? display.h * SHARE_OF_DISPLAY
-            : Screen.HEIGHT / 2;
         return new GameWindow(
-            (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16,
+            height ?? FittingHeight(),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
     }
 
     /// <summary>Opens a window that needs no display, for tools.</summary>
     public static GameWindow OpenOffscreen(int height)
     {
+        Rasterizer.WarmUp();
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
@@ -128,6 +136,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _backdrop.Dispose();
+        _overlay.Dispose();
         _textures.Dispose();
         SDL_DestroyRenderer(_renderer);
         SDL_DestroyWindow(_window);
@@ -144,6 +154,15 @@ public sealed unsafe class GameWindow : IDisposable
 
         // SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+    }
+
+    private static int FittingHeight()
+    {
+        SDL_Rect display;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
+            ? display.h * SHARE_OF_DISPLAY
+            : Screen.HEIGHT / 2;
+        return (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16;
     }
 
     private static int WidthFor(int height) => (int)(height * Screen.WIDTH / Screen.HEIGHT);
@@ -163,23 +182,39 @@ public sealed unsafe class GameWindow : IDisposable
         Submit();
     }
 
+    /// <summary>Hands the frame to SDL: the backdrop, what moves in the world, the overlay and what moves over it.</summary>
     private void Submit()
     {
-        SDL_SetRenderClipRect(_renderer, null);
-        SDL_SetRenderDrawColorFloat(_renderer, _border.R, _border.G, _border.B, 1);
-        SDL_RenderClear(_renderer);
-        fixed (Vertex* vertices = DrawList.Vertices)
-        fixed (int* indices = DrawList.Indices)
+        var (list, pixels, overlay) = (DrawList, PixelSize, DrawList.OverlayBatches);
+        // With nothing under it, the overlay is the backdrop, as a menu's is: kept opaque, over the colour around the screen.
+        var isOverlayBackdrop = overlay.Start.Value == 0;
+        var backdrop = isOverlayBackdrop ? overlay : ..list.BackdropBatches;
+        _drawn.Clear();
+        if (!_backdrop.TryShow(list, backdrop, [], pixels))
         {
-            // A Vertex is laid out as an SDL_Vertex, so nothing is copied.
-            foreach (var batch in DrawList.Batches)
-            {
-                ClipTo(batch.Clip.Transformed(DrawList.ScreenToTarget));
-                SDL_RenderGeometry(
-                    _renderer, (SDL_Texture*)batch.Texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
-                    indices + batch.FirstIndex, batch.IndexCount);
-            }
+            // The world's backdrop reaches past the screen, for the kept picture's sake.
+            Triangles.Clear(_renderer);
+            Rect? screen = isOverlayBackdrop ? null : Screen.Bounds.Transformed(list.ScreenToTarget);
+            Triangles.Draw(_renderer, list.Vertices, list.Indices, list.Batches[backdrop], list.ScreenToTarget, screen);
+            _drawn.Add(backdrop);
         }
+
+        if (isOverlayBackdrop)
+        {
+            DrawBatches(overlay.End..);
+            return;
+        }
+
+        DrawBatches(list.BackdropBatches..overlay.Start);
+        if (!_overlay.TryShow(list, overlay, list.OverlayAreas, pixels))
+            DrawBatches(overlay);
+        DrawBatches(overlay.End..);
+    }
+
+    private void DrawBatches(Range range)
+    {
+        Triangles.Draw(_renderer, DrawList, DrawList.Batches[range]);
+        _drawn.Add(range);
     }
 
     private void Show()
@@ -191,12 +226,5 @@ public sealed unsafe class GameWindow : IDisposable
         // With no display to show it on, the driver would put the drawing off and pile up frames. Reading a pixel makes it draw.
         var pixel = new SDL_Rect { w = 1, h = 1 };
         SDL_DestroySurface(SDL_RenderReadPixels(_renderer, &pixel));
-    }
-
-    private void ClipTo(Rect pixels)
-    {
-        Vector2 min = Vector2.Round(pixels.Min), size = Vector2.Round(pixels.Max) - min;
-        var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
-        SDL_SetRenderClipRect(_renderer, &clip);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Tarvo.Platform;
@@ -30,6 +31,9 @@ public sealed class Engine : IDisposable
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
 
     public HostSetup Host { get; }
+
+    /// <summary>How many fixed steps the last frame ran, and the time that they took together, contacts included.</summary>
+    public (int Count, TimeSpan Taken) LastFixedSteps { get; private set; }
 
     internal static int RunNumber { get; private set; }
 
@@ -81,14 +85,17 @@ public sealed class Engine : IDisposable
             _fault ??= ExceptionDispatchInfo.Capture(exception);
     }
 
-    private static void Advance(double elapsed)
+    private void Advance(double elapsed)
     {
         Time.BeginFrame(elapsed);
-        while (Time.NextFixedStep())
+        var (steps, start) = (0, Stopwatch.GetTimestamp());
+        for (; Time.NextFixedStep(); steps++)
         {
             Stage.FixedUpdate();
             Collisions.Step();
         }
+
+        LastFixedSteps = (steps, Stopwatch.GetElapsedTime(start));
 
         Stage.Update();
         Scheduler.RunRoutines();

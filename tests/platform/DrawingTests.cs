@@ -28,6 +28,48 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_still_world_comes_first_as_the_backdrop_and_hides_what_moves_behind_it()
+    {
+        var (ground, ball, buried) = (new Color(0, 0, 1, 1), new Color(0, 1, 0, 1), new Color(1, 0, 0, 1));
+        _world.AddChild("ball", new Vector3(0, 0, 0)).Add(new SpriteRenderer(_dot) { Color = ball });
+        _world.AddChild("buried", new Vector3(0, 0, 2)).Add(new SpriteRenderer(_dot) { Color = buried });
+        _world.AddChild("ground", new Vector3(0, 0, 1)).Add(new SpriteRenderer(_dot) { Color = ground, IsStill = true });
+
+        _sandbox.Engine.Draw(_list);
+
+        Assert.Equal([ground, ball], Vertices.Select(v => v.Color).Distinct());
+        Assert.Equal(1, _list.BackdropBatches);
+        Assert.Equal(4, _list.Batches[0].VertexCount);
+    }
+
+    [Fact]
+    public void A_still_picture_joins_the_overlay_unless_it_lies_over_something_moving_that_comes_before_it()
+    {
+        var canvas = Stage.Add(Canvas.OnScreen("canvas", 0).Owner).Transform;
+        var (clear, moving, covering) = (new Color(1, 0, 0, 1), new Color(0, 1, 0, 1), new Color(0, 0, 1, 1));
+        Picture(new Vector2(-300, 0), new Color(0, 0, 0, 1)).Color = Color.Clear;
+        Picture(new Vector2(100, 100), moving).IsStill = false;
+        Picture(new Vector2(400, 400), clear);
+        Picture(new Vector2(150, 150), covering);
+
+        _sandbox.Engine.Draw(_list);
+
+        var overlay = _list.Batches[_list.OverlayBatches];
+        Assert.Equal(4, Assert.Single(overlay.ToArray()).VertexCount);
+        Assert.Equal([clear, moving, covering], Vertices.Select(v => v.Color).Distinct());
+        var corners = Vertices.Where(v => v.Color == clear).Select(v => v.Position).ToList();
+        var around = new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        Assert.Equal(around, Assert.Single(_list.OverlayAreas.ToArray()));
+
+        Image Picture(Vector2 place, Color color)
+        {
+            var box = RectTransform.Create($"{color}", canvas);
+            (box.Size, box.AnchoredPosition) = (new Vector2(100), place);
+            return box.Owner.Add(new Image(_dot) { Color = color, IsStill = true });
+        }
+    }
+
+    [Fact]
     public void A_rolling_sphere_and_a_tiled_line_never_reach_outside_their_pictures()
     {
         var sphere = _world.AddChild("sphere").Add(new SphereRenderer(0.26f) { Material = new Material(_dot) });

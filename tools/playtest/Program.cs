@@ -16,6 +16,7 @@ internal static class Program
         ["monkey"] = (MonkeyCommand.USAGE, MonkeyCommand.Run),
         ["kill"] = (KillCommand.USAGE, KillCommand.Run),
         [Launch.COMMAND] = (Launch.USAGE, Launch.Serve),
+        [WindowCost.COMMAND] = (WindowCost.USAGE, WindowCost.Serve),
         [Saver.COMMAND] = (Saver.USAGE, Saver.Run),
         [Claimer.COMMAND] = (Claimer.USAGE, Claimer.Run),
         [AttemptPool.COMMAND] = (AttemptPool.USAGE, AttemptPool.Serve),
@@ -23,12 +24,18 @@ internal static class Program
     };
 
     /// <summary>Runs a command of this tool in a process of its own, with its input and output in the caller's hands.</summary>
-    public static Process StartChild(params string[] words)
+    public static Process StartChild(params string[] words) => StartChildOf(Self, words);
+
+    /// <summary>As <see cref="StartChild(string[])"/>, of another build of this tool.</summary>
+    public static Process StartChildOf(string program, params string[] words)
     {
-        var program = Path.ChangeExtension(typeof(Program).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
         var start = new ProcessStartInfo(program, words) { RedirectStandardInput = true, RedirectStandardOutput = true };
         return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }
+
+    /// <summary>The program of this tool.</summary>
+    public static string Self =>
+        Path.ChangeExtension(typeof(Program).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
 
     private static int Main(string[] args)
     {

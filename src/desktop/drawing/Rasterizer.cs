@@ -11,6 +11,20 @@ internal static class Rasterizer
 {
     public const int BORDER = 1;
 
+    // The first picture takes a quarter of a second more than the rest, which the loading cover would wait for.
+    private const string FIRST_PICTURE =
+        """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle cx="4" cy="4" r="3" fill="#fff"/></svg>""";
+
+    /// <summary>Draws a small picture on a thread of its own, while the window opens and the game boots.</summary>
+    public static void WarmUp() => new Thread(() =>
+    {
+        using var svg = new SKSvg();
+        using var picture = svg.FromSvg(FIRST_PICTURE);
+        if (picture is not null)
+            Paint(picture, new Vector2(8), 1).Dispose();
+    })
+    { IsBackground = true, Name = "Warm-up" }.Start();
+
     /// <summary>Draws a picture at several densities. Safe on any thread.</summary>
     public static SKBitmap[] Draw(Sprite sprite, float[] densities)
     {

@@ -5,7 +5,14 @@ namespace Tarvo.Platform.Rendering;
 /// <summary>One frame as a flat list of textured triangles, in as few batches as their drawing order allows.</summary>
 public sealed class DrawList(ITextureSource textures)
 {
+    /// <summary>
+    /// How far beyond each edge of the screen the backdrop is drawn, so that the host can keep a picture of it that the
+    /// camera's greatest shake only moves.
+    /// </summary>
+    public const float BACKDROP_REACH = Screen.HEIGHT / 16;
+
     private readonly List<Batch> _batches = new(64);
+    private readonly List<Rect> _overlayAreas = new(256);
     private Vertex[] _vertices = new Vertex[32 * 1024];
     private int[] _indices = new int[128 * 1024];
     private int _vertexCount;
@@ -28,6 +35,21 @@ public sealed class DrawList(ITextureSource textures)
         }
     }
 
+    /// <summary>
+    /// How many of the batches, from the first, draw the backdrop: the world's still parts, which cover the whole screen
+    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture.
+    /// </summary>
+    public int BackdropBatches { get; private set; }
+
+    /// <summary>
+    /// The batches of the overlay: the still graphics of the interface, drawn over the world and under what moves in
+    /// the interface. The host may keep them as one picture too, and show it over <see cref="OverlayAreas"/>.
+    /// </summary>
+    public Range OverlayBatches { get; private set; }
+
+    /// <summary>Where the overlay was drawn to, on the screen; the rectangles may overlap.</summary>
+    public ReadOnlySpan<Rect> OverlayAreas => CollectionsMarshal.AsSpan(_overlayAreas);
+
     internal ITextureSource Textures => textures;
 
     /// <summary>The part of the screen that may be drawn to.</summary>
@@ -38,7 +60,17 @@ public sealed class DrawList(ITextureSource textures)
         _batches.Clear();
         _vertexCount = _indexCount = 0;
         _open = default;
+        BackdropBatches = 0;
+        OverlayBatches = default;
+        _overlayAreas.Clear();
         Clip = Screen.Bounds;
+    }
+
+    /// <summary>Ends the backdrop: what is drawn from now on lies over it, in batches of its own.</summary>
+    internal void EndBackdrop()
+    {
+        CloseBatch();
+        BackdropBatches = _batches.Count;
     }
 
     /// <summary>Draws a sprite over an area that <paramref name="toScreen"/> places on the screen.</summary>
@@ -64,6 +96,21 @@ public sealed class DrawList(ITextureSource textures)
         vertices[2] = new Vertex(Vector2.Transform(new(area.Min.X, area.Max.Y), matrix), premultiplied, new(min.X, max.Y));
         vertices[3] = new Vertex(Vector2.Transform(area.Max, matrix), premultiplied, max);
     }
+
+    /// <summary>Starts the overlay: what is drawn from now on, until it ends, is part of it.</summary>
+    internal void BeginOverlay()
+    {
+        CloseBatch();
+        OverlayBatches = _batches.Count.._batches.Count;
+    }
+
+    internal void EndOverlay()
+    {
+        CloseBatch();
+        OverlayBatches = OverlayBatches.Start.._batches.Count;
+    }
+
+    internal void AddOverlayArea(Rect area) => _overlayAreas.Add(area);
 
     /// <summary>Adds a grid of quads and returns its vertices, row by row, for the caller to fill.</summary>
     internal Span<Vertex> AddGrid(nint texture, int columns, int rows)

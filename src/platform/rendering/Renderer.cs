@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Tarvo.Platform.Rendering;
 
-/// <summary>Something drawn in the world: far to near, and at the same depth in the order in which they were made.</summary>
+/// <summary>
+/// Something drawn in the world: far to near, and at the same depth in the order in which they were made. The still ones
+/// come first, as the backdrop that the host keeps from frame to frame.
+/// </summary>
 public abstract class Renderer : Component, ITinted
 {
     // Depths are rounded to this, or rounding noise from a rotated parent would make neighbours flicker.
@@ -20,6 +23,12 @@ public abstract class Renderer : Component, ITinted
     /// <summary>Added to the depth it is drawn at, however its object is placed or turned.</summary>
     public float DepthOffset { get; init; }
 
+    /// <summary>
+    /// Neither moves nor changes while it is shown, and lies under everything that moves, apart from what moves behind
+    /// the deepest still one: that one covers the field, and hides it.
+    /// </summary>
+    public bool IsStill { get; init; }
+
     private protected virtual float Depth => Transform.Position.Z;
 
     internal static void DrawAll(DrawList list)
@@ -35,8 +44,23 @@ public abstract class Renderer : Component, ITinted
 
         CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_sorted));
         var view = camera.View;
+        var cover = _sorted.FindIndex(renderer => renderer.IsStill);
+        var reach = new Vector2(DrawList.BACKDROP_REACH);
+        list.Clip = new Rect(Screen.Bounds.Min - reach, Screen.Bounds.Max + reach);
         foreach (var renderer in _sorted)
-            renderer.Draw(list, view);
+        {
+            if (renderer.IsStill)
+                renderer.Draw(list, view);
+        }
+
+        list.EndBackdrop();
+        list.Clip = Screen.Bounds;
+        for (var i = Math.Max(cover, 0); i < _sorted.Count; i++)
+        {
+            if (!_sorted[i].IsStill)
+                _sorted[i].Draw(list, view);
+        }
+
         _sortKeys.Clear();
         _sorted.Clear();
     }

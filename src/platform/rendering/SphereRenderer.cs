@@ -6,8 +6,8 @@ namespace Tarvo.Platform.Rendering;
 /// </summary>
 public sealed class SphereRenderer(float radius) : Renderer
 {
-    private const int COLUMNS = 8;
-    private const int ROWS = 6;
+    private const int COLUMNS = 6;
+    private const int ROWS = 5;
 
     // The poles are left out, and the mesh stays inside the body, so that its straight edges never show.
     private const float LATITUDE_SHARE = 0.8f;

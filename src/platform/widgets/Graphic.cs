@@ -8,6 +8,18 @@ public abstract class Graphic : Widget, ITinted
     /// <summary>Keeps the pointer from what lies under it, even where it is transparent.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// Seldom moves or changes, so that it is worth keeping as part of the overlay: the host draws the still graphics of
+    /// a frame as one picture, anew only when they change.
+    /// </summary>
+    public bool IsStill { get; set; }
+
+    /// <summary>Whether the last frame drew it into the overlay.</summary>
+    internal bool IsInOverlay { get; set; }
+
+    /// <summary>False for a graphic that would draw nothing at all.</summary>
+    internal virtual bool IsVisible => Color.A > 0;
+
     internal abstract void Draw(DrawList list, in Matrix3x2 toScreen, Color tint);
 
     private protected override void OnAttached() => Rect.Graphic = this;

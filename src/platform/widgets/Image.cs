@@ -18,6 +18,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         Rect.SizeDelta = Sprite?.Size ?? Vector2.Zero;
     }
 
+    internal override bool IsVisible => Sprite is not null && FillAmount > 0 && base.IsVisible;
+
     internal override void Draw(DrawList list, in Matrix3x2 toScreen, Color tint)
     {
         if (Sprite is null)

@@ -3,7 +3,11 @@ namespace Tarvo.Platform.Widgets;
 /// <summary>Draws the canvases, and finds the widget under the pointer.</summary>
 public static partial class WidgetSystem
 {
+    // A graphic's drawing may reach a little past its rectangle, as text with an outline does.
+    private const float REACH_PAST_RECT = 16;
+
     private static readonly List<Canvas> _canvases = [];
+    private static readonly List<Rect> _movingAreas = new(256);
 
     internal static Roster<LayoutGroup> Layouts { get; } = new();
 
@@ -40,18 +44,32 @@ public static partial class WidgetSystem
         RaiseButtons(seconds);
     }
 
+    /// <summary>
+    /// Draws the still graphics first, as the overlay, and then the rest. A still graphic that lies over one that moves
+    /// and comes before it stays in its place among the rest, so that the order matters nowhere that shows.
+    /// </summary>
     internal static void Draw(DrawList list)
+    {
+        _movingAreas.Clear();
+        list.BeginOverlay();
+        DrawCanvases(list, isOverlay: true);
+        list.EndOverlay();
+        DrawCanvases(list, isOverlay: false);
+    }
+
+    private static void DrawCanvases(DrawList list, bool isOverlay)
     {
         foreach (var canvas in _canvases)
         {
             if (!canvas.IsInWorld)
-                Draw(list, canvas.Rect, Matrix3x2.Identity, 1, null);
+                Draw(list, canvas.Rect, Matrix3x2.Identity, 1, null, isOverlay);
             else if (Camera.Current is { } camera)
-                Draw(list, canvas.Rect, canvas.Transform.Parent!.FlatMatrix * camera.View, 1, null);
+                Draw(list, canvas.Rect, canvas.Transform.Parent!.FlatMatrix * camera.View, 1, null, isOverlay);
         }
     }
 
-    private static void Draw(DrawList list, RectTransform rect, in Matrix3x2 parentToScreen, float alpha, Button? button)
+    private static void Draw(
+        DrawList list, RectTransform rect, in Matrix3x2 parentToScreen, float alpha, Button? button, bool isOverlay)
     {
         alpha *= rect.Group?.Alpha ?? 1;
         if (!rect.Owner.IsActive || alpha <= 0)
@@ -61,7 +79,7 @@ public static partial class WidgetSystem
         button = rect.Button ?? button;
         if (rect.Button is { PressScale: < 1 and var scale })
             toScreen = Matrix3x2.CreateScale(scale, rect.Area.Center) * toScreen;
-        if (rect.Graphic is { Enabled: true } graphic)
+        if (rect.Graphic is { Enabled: true } graphic && (isOverlay ? JoinsOverlay(list, graphic, toScreen) : !graphic.IsInOverlay))
             graphic.Draw(list, toScreen, (button?.TargetGraphic == graphic ? button.PressTint : Color.White) with { A = alpha });
 
         var clip = list.Clip;
@@ -70,10 +88,36 @@ public static partial class WidgetSystem
         for (var i = 0; i < rect.Children.Count; i++)
         {
             if (rect.Children[i] is RectTransform child)
-                Draw(list, child, toScreen, alpha, button);
+                Draw(list, child, toScreen, alpha, button, isOverlay);
         }
 
         list.Clip = clip;
+    }
+
+    private static bool JoinsOverlay(DrawList list, Graphic graphic, in Matrix3x2 toScreen)
+    {
+        // What draws nothing lies under nothing, as an empty picture that waits for a compliment does.
+        if (!graphic.IsVisible)
+            return graphic.IsInOverlay = false;
+
+        var area = graphic.Rect.Area.Transformed(toScreen).Intersect(list.Clip);
+        graphic.IsInOverlay = graphic.IsStill && !IsOverMoving(area);
+        if (graphic.IsInOverlay)
+            list.AddOverlayArea(area);
+        else
+            _movingAreas.Add(new Rect(area.Min - new Vector2(REACH_PAST_RECT), area.Max + new Vector2(REACH_PAST_RECT)));
+        return graphic.IsInOverlay;
+    }
+
+    private static bool IsOverMoving(Rect area)
+    {
+        foreach (var moving in _movingAreas)
+        {
+            if (moving.Overlaps(area))
+                return true;
+        }
+
+        return false;
     }
 
     private static RectTransform? RayCast(RectTransform rect, Vector2 pointInParent)

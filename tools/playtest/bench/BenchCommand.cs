@@ -5,58 +5,139 @@ namespace Tarvo.Playtest;
 /// <summary>Measures speed and memory and prints each figure beside its target. A missed target is no failure.</summary>
 internal static class BenchCommand
 {
-    public const string USAGE = "[--level N]";
+    public const string USAGE = "[--level N] [--against PLAYTEST-PROGRAM]";
     public const int WINDOW_HEIGHT = 960;
 
-    // Of the whole campaign, this level has the most triangles in a frame under the careful bot.
-    private const int BUSIEST_LEVEL = 3;
+    // Level 3 is where these figures have always been taken. Levels 35 and 33 draw the most triangles of the campaign
+    // under the careful bot, with over 5,000 a frame before the orbs were made lighter.
+    private static readonly int[] _busiestLevels = [3, 35, 33];
+
     private const int LAUNCHES = 5;
-    private const int FEW_BALLS = 200;
-    private const int MANY_BALLS = 2000;
+    private const int WINDOW_RUNS = 3;
+
+    // What the loading cover takes to fade out, by the rules, before the main menu takes clicks.
+    private const double COVER_FADE_MS = 1000;
 
     public static int Run(Arguments arguments)
     {
-        var level = arguments.Option("level", BUSIEST_LEVEL);
+        var level = arguments.Option("level", _busiestLevels[0]);
+        var against = arguments.Option("against");
         arguments.End();
+        var loadAtStart = LoadAverage.Now;
 
         var (bare, launch) = Launch.Compare(LAUNCHES);
 
         // First, while nothing has been compiled or drawn yet: the first combo must cost what it costs a player.
-        var (play, memory) = MeasureInWindow(level);
-        var speed = Simulation.TimesRealTime(level);
-        var (few, many) = (Simulation.FixedStep(FEW_BALLS), Simulation.FixedStep(MANY_BALLS));
+        var (play, rapid, memory) = MeasureInWindow(level);
+        var (speed, undrawnStep) = Simulation.Undrawn(level);
+        var chain = play.LongestChain;
+        var (gameStep, plainStep) = (Simulation.FixedStep(chain), Simulation.PlainStep(chain));
 
         Console.WriteLine($"Level {level}, {play.Frames} frames of up to {play.MostTriangles} triangles at 540 x 960");
         Row("simulation without drawing", $"{speed:F0} times real time", "200 or more", speed >= 200);
         Ratio("drawn frame against SDL alone", play.MeanFrame, play.MeanSdlAlone, 1.25);
         Ratio("99th-percentile frame against the median", play.Percentile(99), play.Percentile(50), 2);
+        Ratio(
+            $"the same, rapid bot and every booster, level {rapid.Level}", rapid.Play.Percentile(99), rapid.Play.Percentile(50), 2);
         Row("draw calls in a frame", $"{play.MostDrawCalls} at most", "30 or fewer", play.MostDrawCalls <= 30);
         Row("allocation in a quiet frame", $"{play.QuietBytes} bytes in {play.QuietFrames} frames", "0", play.QuietBytes == 0);
         Row("full collections during play", $"{play.FullCollections}", "none", play.FullCollections == 0);
-        Ratio($"fixed step, {MANY_BALLS} balls against {FEW_BALLS}", many, few, 12);
+        Row(
+            "fixed step in drawn play, against undrawn",
+            $"{play.MedianStep / undrawnStep:F1} times ({play.MedianStep * 1000:F1} / {undrawnStep * 1000:F1} µs)",
+            "",
+            true);
+        Row(
+            $"fixed step a ball, {chain} balls, against plain arrays",
+            $"{gameStep / plainStep:F1} times ({gameStep * 1e6 / chain:F0} / {plainStep * 1e6 / chain:F1} ns)",
+            "",
+            true);
         Ratio("first frame against a bare window", launch.FirstFrame, bare.FirstFrame, 2);
-        Ratio("main menu against a bare window", launch.MainMenu, bare.FirstFrame, 8);
+        Ratio("clickable menu less the fade, against bare", launch.MainMenu - COVER_FADE_MS, bare.FirstFrame, 3);
         var extra = memory.Peak - bare.Megabytes;
         Row("peak memory above a bare window", $"{extra:F0} MB of {memory.Peak:F0}", "150 or less", extra <= 150);
         Row($"growth over {MemoryUse.LEVEL_STARTS} level starts", memory.Growth, "none", !memory.HasGrown);
         Console.WriteLine($"The first frame is one plain colour; the loading cover follows at {launch.Logo:F0} ms.");
         Console.WriteLine($"The longest frame of play took {play.Percentile(100):F1} ms.");
+
+        InRealWindow(against);
+        Console.WriteLine($"Load average at the start {loadAtStart}, at the end {LoadAverage.Now}.");
         return 0;
     }
 
-    private static (DrawnPlay, MemoryUse) MeasureInWindow(int level)
+    private static (DrawnPlay Play, (int Level, DrawnPlay Play) Rapid, MemoryUse Memory) MeasureInWindow(int level)
     {
         using var window = GameWindow.OpenOffscreen(WINDOW_HEIGHT);
         using var game = GameSandbox.Started();
-        return (DrawnPlay.Measure(window, game, level), MemoryUse.Measure(window, game));
+        var play = DrawnPlay.Measure(window, game, level);
+        var rapid = _busiestLevels.Select(busy => (busy, DrawnPlay.MeasureRapid(window, game, busy)))
+            .MaxBy(run => run.Item2.Percentile(99) / run.Item2.Percentile(50));
+        return (play, rapid, MemoryUse.Measure(window, game));
     }
 
-    private static void Ratio(string measure, double milliseconds, double baseline, double most) => Row(
+    /// <summary>
+    /// The processor time of a frame, the pixels filled and the triangles, in a real window: the floor, the main menu and
+    /// the busiest levels, in turns with the other build if one is given.
+    /// </summary>
+    private static void InRealWindow(string? against)
+    {
+        string[] subjects = [WindowCost.FLOOR, WindowCost.MENU, .. _busiestLevels.Select(level => $"{level}")];
+        var runs = subjects.ToDictionary(subject => subject, _ => (Ours: new List<WindowCost>(), Theirs: new List<WindowCost>()));
+        for (var run = 0; run < WINDOW_RUNS; run++)
+        {
+            foreach (var subject in subjects)
+            {
+                runs[subject].Ours.Add(WindowCost.Of(subject, Program.Self));
+                if (against is not null && subject != WindowCost.FLOOR)
+                    runs[subject].Theirs.Add(WindowCost.Of(subject, against));
+            }
+        }
+
+        var floor = runs[WindowCost.FLOOR].Ours;
+        Console.WriteLine($"In a real window at 60 frames a second, {WINDOW_RUNS} runs of each, median and range:");
+        Row("processor time a frame, SDL alone", Spread(floor, cost => cost.Process, "ms"), "", true);
+        foreach (var subject in subjects.Skip(1))
+        {
+            var (ours, theirs) = runs[subject];
+            var name = subject == WindowCost.MENU ? "the main menu" : $"level {subject}";
+            Row($"processor time a frame, {name}", Spread(ours, cost => cost.Process, "ms"), "", true);
+            Row($"  of it the main thread", Spread(ours, cost => cost.MainThread, "ms"), "", true);
+            if (theirs.Count > 0)
+            {
+                var ratios = ours.Zip(theirs, (mine, other) => mine.Process / other.Process).ToList();
+                Row(
+                    $"  against the other build ({Median(theirs.ConvertAll(cost => cost.Process)):F1} ms)",
+                    Spread(ratios, ratio => ratio, "times"),
+                    "0.5 or less",
+                    Median(ratios) <= 0.5);
+            }
+
+            var filled = Median(ours.ConvertAll(cost => cost.Filled));
+            var isLevel = subject != WindowCost.MENU;
+            Row(
+                "  pixels filled, as windows",
+                Spread(ours, cost => cost.Filled, "windows"),
+                isLevel ? "1.5 or less" : "",
+                !isLevel || filled <= 1.5);
+            Row($"  triangles", Spread(ours, cost => cost.Triangles, ""), "", true);
+        }
+    }
+
+    private static double Median(List<double> figures) => figures.Order().ElementAt(figures.Count / 2);
+
+    private static string Spread<T>(List<T> runs, Func<T, double> figure, string unit)
+    {
+        var figures = runs.ConvertAll(run => figure(run));
+        return $"{Median(figures):G3} {unit} ({figures.Min():G3} to {figures.Max():G3})";
+    }
+
+    private static void Ratio(string measure, double figure, double baseline, double most, string unit = "ms") => Row(
         measure,
-        $"{milliseconds / baseline:F2} times ({milliseconds:G4} / {baseline:G4} ms)",
+        $"{figure / baseline:F2} times ({figure:G4} / {baseline:G4} {unit})",
         $"{most} or less",
-        milliseconds / baseline <= most);
+        figure / baseline <= most);
 
     private static void Row(string measure, string figure, string target, bool isReached) =>
-        Console.WriteLine($"{measure,-42}{figure,-42}{target,-14}{(isReached ? "reached" : "MISSED")}");
+        Console.WriteLine(
+            $"{measure,-48}{figure,-42}{target,-14}{(target.Length == 0 ? "" : isReached ? "reached" : "MISSED")}");
 }

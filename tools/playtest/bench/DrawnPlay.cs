@@ -3,16 +3,19 @@ using Tarvo.Desktop;
 
 namespace Tarvo.Playtest;
 
-/// <summary>What each frame costs while the careful bot plays a level in a window. The bot's own thinking is left out.</summary>
+/// <summary>What each frame costs while a bot plays a level in a window. The bot's own thinking is left out.</summary>
 internal sealed class DrawnPlay
 {
     private const int FRAMES_IN_MENU = 120;
     private const int FRAME_OF_BOMB = 600;
     private const int MOST_FRAMES = 5400;
+    private const int BOOSTERS_OF_EACH = 2;
+    private const int FRAMES_BETWEEN_BOOSTERS = 90;
 
     private readonly GameWindow _window;
     private readonly GameSandbox _game;
     private readonly List<double> _frames = new(MOST_FRAMES);
+    private readonly List<double> _steps = new(2 * MOST_FRAMES);
     private double _sdlAlone;
 
     private DrawnPlay(GameWindow window, GameSandbox game) => (_window, _game) = (window, game);
@@ -34,11 +37,30 @@ internal sealed class DrawnPlay
 
     public int FullCollections { get; private set; }
 
+    /// <summary>The most balls that one track held.</summary>
+    public int LongestChain { get; private set; }
+
+    /// <summary>The median milliseconds of a fixed step, each measured in a frame that follows a drawn one.</summary>
+    public double MedianStep => _steps.Order().ElementAt(_steps.Count / 2);
+
+    /// <summary>The careful bot plays, and the bomb is pressed once: a player's game.</summary>
     public static DrawnPlay Measure(GameWindow window, GameSandbox game, int level)
     {
         var play = new DrawnPlay(window, game);
+        game.Data.Items["bomb"].Get(1);
         play.Enter(level);
         play.Play();
+        return play;
+    }
+
+    /// <summary>The rapid bot plays, and every booster is pressed in turn: the busiest game there can be.</summary>
+    public static DrawnPlay MeasureRapid(GameWindow window, GameSandbox game, int level)
+    {
+        var play = new DrawnPlay(window, game);
+        foreach (var tool in game.Data.Items.Tools)
+            tool.Item.Get(BOOSTERS_OF_EACH);
+        play.Enter(level);
+        play.PlayRapidly();
         return play;
     }
 
@@ -48,7 +70,6 @@ internal sealed class DrawnPlay
     private void Enter(int level)
     {
         _game.SkipTutorials();
-        _game.Data.Items["bomb"].Get(1);
         for (var frame = 0; frame < FRAMES_IN_MENU || !GameManager.Instance.HasPlayControl; frame++)
         {
             if (frame == FRAMES_IN_MENU - 1)
@@ -82,6 +103,30 @@ internal sealed class DrawnPlay
             throw new InvalidOperationException("The frames that were measured lack a combo or the bomb.");
     }
 
+    private void PlayRapidly()
+    {
+        var (bot, watch) = (new Bot(_game, Skill.Rapid, _game.Seed), new QuietWatch(_game));
+        var boosters = new Queue<ItemSO>(
+            _game.Data.Items.Tools.SelectMany(tool => Enumerable.Repeat(tool.Item, BOOSTERS_OF_EACH)));
+        while (Frames < MOST_FRAMES && GameManager.Instance.HasPlayControl)
+        {
+            var button = Frames % FRAMES_BETWEEN_BOOSTERS == 0 && boosters.TryPeek(out var booster)
+                ? Sandbox.FindPressable(_game.ButtonOf(booster))
+                : null;
+            if (button is null)
+            {
+                bot.Act();
+            }
+            else
+            {
+                boosters.Dequeue();
+                _game.QueueClick(Sandbox.CenterOf(button));
+            }
+
+            MeasureFrame(watch);
+        }
+    }
+
     private void MeasureFrame(QuietWatch watch)
     {
         watch.BeforeFrame();
@@ -90,6 +135,10 @@ internal sealed class DrawnPlay
         _window.Present(_game.Engine);
         _frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        if (_game.Engine.LastFixedSteps is { Count: > 0 } steps)
+            _steps.Add(steps.Taken.TotalMilliseconds / steps.Count);
+        foreach (var path in BallManager.Instance.Paths)
+            LongestChain = Math.Max(LongestChain, path.Balls.Count);
 
         if (watch.WasQuiet)
             (QuietFrames, QuietBytes) = (QuietFrames + 1, QuietBytes + bytes);

@@ -31,6 +31,17 @@ public sealed record Skill(string Name)
         SpareUse = 0.35f,
     };
 
+    /// <summary>Fires as soon as the shooter has reloaded, for the benchmark: the busiest play there can be.</summary>
+    public static Skill Rapid { get; } = new(nameof(Rapid))
+    {
+        ThinkTime = (0, 0),
+        ReactionTime = (0, 0.2f),
+        AimErrorDegrees = 1.2f,
+        Lead = 1,
+        CombosForeseen = 1,
+        SpareUse = 1,
+    };
+
     public static Skill Idle { get; } = new(nameof(Idle)) { Plays = false };
 
     public static IReadOnlyList<Skill> All { get; } = [Careful, Casual, Idle];

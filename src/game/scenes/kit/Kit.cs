@@ -32,6 +32,13 @@ public static class Kit
         return image;
     }
 
+    /// <summary>Marks a picture that seldom moves or changes, so that the host may keep it with the others like it.</summary>
+    public static Image Still(this Image image)
+    {
+        image.IsStill = true;
+        return image;
+    }
+
     /// <summary>A picture stretched to a size.</summary>
     public static Image Plate(this Transform? parent, string art, float width, float height) =>
         parent.Box(art, width, height).Owner.Add(new Image(Assets.Sprite(art)));
@@ -92,7 +99,8 @@ public static class Kit
     public static UIGenericButton RoundButton(this Transform parent, string name, string icon)
     {
         var button = parent.PictureButton(name, "ui/button-round");
-        button.Transform.Picture(icon, 0.72f).At(0, ROUND_FACE_RISE);
+        button.Transform.Owner.Get<Image>().Still();
+        button.Transform.Picture(icon, 0.72f).Still().At(0, ROUND_FACE_RISE);
         return button;
     }
 
@@ -119,7 +127,7 @@ public static class Kit
     {
         var root = parent.Box(name).Filling();
         root.Owner.SetActive(false);
-        var image = root.Plate(backdrop ?? "ui/white", 0, 0);
+        var image = root.Plate(backdrop ?? "ui/white", 0, 0).Still();
         image.Rect.Filling();
         image.BlocksPointer = true;
         image.Color = backdrop is null ? Theme.Dimmer : Color.White;

@@ -18,7 +18,7 @@ public sealed class LevelTemplate(
     public Level Build()
     {
         var root = new SceneObject("Level");
-        var background = root.AddChild("Background", new Vector3(0, 0, Depths.BACKGROUND)).Add(new SpriteRenderer());
+        var background = root.AddChild("Background", new Vector3(0, 0, Depths.BACKGROUND)).Add(new SpriteRenderer { IsStill = true });
         Adopt(root, WeatherTemplate.Build(region));
         AddBound(root);
         var curves = tracks.Select(track => Adopt(root, TrackTemplate.Build(track, region))).ToList();

@@ -17,7 +17,7 @@ public static class TrackTemplate
     {
         var root = new SceneObject("Road");
         root.Transform.LocalPosition = new Vector3(0, 0, Depths.DRAWER);
-        return root.Add(new PathDrawer(() => new SceneObject("Stretch").Add(new LineRenderer())));
+        return root.Add(new PathDrawer(() => new SceneObject("Stretch").Add(new LineRenderer { IsStill = true })));
     }
 
     public static BezierPath Build(Track track, string region)
@@ -46,13 +46,13 @@ public static class TrackTemplate
     {
         var start = track.Ground.PointAt(0) with { Z = depth };
         var reach = track.Ground.DirectionAt(0) * (LEAD_IN_TILES * material.Texture.WorldSize.X);
-        root.AddChild("Lead-in").Add(new LineRenderer(material)).SetPositions([start - reach, start]);
+        root.AddChild("Lead-in").Add(new LineRenderer(material) { IsStill = true }).SetPositions([start - reach, start]);
     }
 
     private static void AddRoof(SceneObject root, Track track, float from, float to, Material material)
     {
         var points = Track.Sample(from, to, ROOF_STEP).Select(distance => track.Ground.PointAt(distance) with { Z = ROOF_DEPTH });
-        root.AddChild("Roof").Add(new LineRenderer(material)).SetPositions([.. points]);
+        root.AddChild("Roof").Add(new LineRenderer(material) { IsStill = true }).SetPositions([.. points]);
     }
 
     private static void AddArch(SceneObject root, Track track, Track.Arch arch, string region)

@@ -48,9 +48,9 @@ public static class GameplayLayout
     /// <summary>A strip along an edge of the screen, in place at an anchored position of zero.</summary>
     private static RectTransform Bar(Transform parent, string art, Vector2 edge, float height)
     {
-        var bar = parent.Plate(art, Screen.WIDTH, height).Rect.At(edge, 0, 0);
+        var bar = parent.Plate(art, Screen.WIDTH, height).Still().Rect.At(edge, 0, 0);
         bar.Pivot = edge;
-        var overhang = bar.Plate("ui/white", Screen.WIDTH, BAR_OVERHANG).At(edge, 0, 0);
+        var overhang = bar.Plate("ui/white", Screen.WIDTH, BAR_OVERHANG).Still().At(edge, 0, 0);
         overhang.Rect.Pivot = Vector2.One - edge;
         overhang.Color = Theme.Indigo;
         return bar;
@@ -71,7 +71,7 @@ public static class GameplayLayout
 
     private static UIScoreBar Score(Transform parent, RunDataSO runData)
     {
-        var pill = parent.Plate("ui/pill", 264, 84);
+        var pill = parent.Plate("ui/pill", 264, 84).Still();
         var score = pill.Rect.Text("0", 50, 200).At(0, 2);
         score.Color = Theme.Gold;
         return pill.Owner.Add(new UIScoreBar(score, runData));
@@ -103,10 +103,10 @@ public static class GameplayLayout
 
     private static UIToolButton ToolButton(Transform parent, ToolItemSO tool, int index)
     {
-        var slot = parent.Box($"Booster {index + 1}", 150, 150).Owner.Add(new Image(Assets.Sprite("ui/tool-slot")));
+        var slot = parent.Box($"Booster {index + 1}", 150, 150).Owner.Add(new Image(Assets.Sprite("ui/tool-slot")).Still());
         slot.At(Anchor.BottomLeft, FirstToolPlace.X + index * TOOL_PITCH, FirstToolPlace.Y);
-        slot.Rect.Picture(tool.Item.Sprite.Name, 0.4f);
-        var count = slot.Rect.Plate("ui/badge", 72, 60).At(50, -43).Rect.Text("", 36, 62);
+        slot.Rect.Picture(tool.Item.Sprite.Name, 0.4f).Still();
+        var count = slot.Rect.Plate("ui/badge", 72, 60).Still().At(50, -43).Rect.Text("", 36, 62);
 
         var button = slot.Pressable();
         var toolButton = slot.Owner.Add(new UIToolButton(tool, count, button, count.Rect));

@@ -7,7 +7,7 @@ public static class MainMenuLayout
     {
         var layer = parent.Menu("MainMenu", "backgrounds/menu");
         var screen = layer.Content;
-        screen.Picture("brand/logo").At(0, 610);
+        screen.Picture("brand/logo").Still().At(0, 610);
         MenuOwl.Build(screen).At(0, 40);
         var settings = screen.RoundButton("Settings", "icons/settings").At(Anchor.TopLeft, 100, -88);
         var podium = screen.Box("Podium").At(0, -395);
@@ -30,13 +30,15 @@ public static class MainMenuLayout
     private static UIGenericButton Shortcut(Transform row, string name, string icon, string caption)
     {
         var button = row.RoundButton(name, icon);
-        button.Transform.Text(Texts.Menu(caption), 36, 236).At(0, -92);
+        var text = button.Transform.Text(Texts.Menu(caption), 36, 236);
+        text.Label.IsStill = true;
+        text.At(0, -92);
         return button;
     }
 
     private static UIGenericButton WithGift(UIGenericButton button)
     {
-        button.Transform.Picture("items/gift", 0.24f).At(54, 50);
+        button.Transform.Picture("items/gift", 0.24f).Still().At(54, 50);
         return button;
     }
 }

@@ -10,7 +10,7 @@ public static class MenuKit
     /// <summary>The bar along the top: the way back, which it returns, and a title.</summary>
     public static UIGenericButton Header(this RectTransform screen, string title)
     {
-        var bar = screen.Picture("ui/bar-top").At(Anchor.Top, 0, -105);
+        var bar = screen.Picture("ui/bar-top").Still().At(Anchor.Top, 0, -105);
         bar.BlocksPointer = true;
         bar.Rect.Text(Texts.Menu(title), Theme.BUTTON_TEXT, 250).At(Anchor.Top, 0, HEADER_MIDDLE);
         return bar.Rect.RoundButton("Back", "icons/back").At(Anchor.TopLeft, 100, HEADER_MIDDLE);
@@ -21,5 +21,5 @@ public static class MenuKit
 
     /// <summary>Covers the banner's strip, so that a list scrolls away behind a rail above it.</summary>
     public static void Footer(this RectTransform screen) =>
-        screen.Picture("ui/bar-footer").At(Anchor.Bottom, 0, 0).BlocksPointer = true;
+        screen.Picture("ui/bar-footer").Still().At(Anchor.Bottom, 0, 0).BlocksPointer = true;
 }

@@ -44,9 +44,9 @@ public static class TipLayouts
     public static TipView Banner()
     {
         var canvas = Canvas.OnScreen("TipBanner", CanvasOrder.BANNERS);
-        var strip = canvas.Plate("ui/tip-strip", Screen.WIDTH, Theme.BANNER_HEIGHT);
+        var strip = canvas.Plate("ui/tip-strip", Screen.WIDTH, Theme.BANNER_HEIGHT).Still();
         strip.At(Anchor.Bottom, 0, Theme.BANNER_HEIGHT / 2);
-        strip.Rect.Picture("brand/logo-small").At(Anchor.Left, LOGO_SLOT / 2, -2);
+        strip.Rect.Picture("brand/logo-small").Still().At(Anchor.Left, LOGO_SLOT / 2, -2);
         var text = strip.Rect.Text((LocalizedString?)null, BANNER_TEXT, Screen.WIDTH - LOGO_SLOT - 40, lines: 2);
         text.Label.Align = TextAlign.Left;
         return canvas.Owner.Add(new TipView(text.At(LOGO_SLOT / 2, -3)));
