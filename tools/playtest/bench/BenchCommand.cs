@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarvo.Desktop;
 
 namespace Tarvo.Playtest;
@@ -119,16 +120,18 @@ internal static class BenchCommand
                 Spread(ours, cost => cost.Filled, "windows"),
                 isLevel ? "1.5 or less" : "",
                 !isLevel || filled <= 1.5);
-            Row($"  triangles", Spread(ours, cost => cost.Triangles, ""), "", true);
+            Row($"  triangles", Spread(ours, cost => cost.Triangles, "", format: "F0"), "", true);
         }
     }
 
     private static double Median(List<double> figures) => figures.Order().ElementAt(figures.Count / 2);
 
-    private static string Spread<T>(List<T> runs, Func<T, double> figure, string unit)
+    private static string Spread<T>(List<T> runs, Func<T, double> figure, string unit, string format = "G3")
     {
+        string Text(double number) => number.ToString(format, CultureInfo.InvariantCulture);
         var figures = runs.ConvertAll(run => figure(run));
-        return $"{Median(figures):G3} {unit} ({figures.Min():G3} to {figures.Max():G3})";
+        var median = unit.Length > 0 ? $"{Text(Median(figures))} {unit}" : Text(Median(figures));
+        return $"{median} ({Text(figures.Min())} to {Text(figures.Max())})";
     }
 
     private static void Ratio(string measure, double figure, double baseline, double most, string unit = "ms") => Row(
@@ -139,5 +142,5 @@ internal static class BenchCommand
 
     private static void Row(string measure, string figure, string target, bool isReached) =>
         Console.WriteLine(
-            $"{measure,-48}{figure,-42}{target,-14}{(target.Length == 0 ? "" : isReached ? "reached" : "MISSED")}");
+            $"{measure,-52}{figure,-42}{target,-14}{(target.Length == 0 ? "" : isReached ? "reached" : "MISSED")}");
 }
