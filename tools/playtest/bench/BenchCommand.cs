@@ -124,6 +124,18 @@ internal static class BenchCommand
         }
     }
 
+    /// <summary>
+    /// Readies the environment that a measured window's process inherits: a data folder of its own, which the caller
+    /// deletes, and a silent sound device, so that no player's data and no sound card plays a part.
+    /// </summary>
+    public static DirectoryInfo PrepareWindowChild()
+    {
+        var data = Directory.CreateTempSubdirectory("tarvo-");
+        Environment.SetEnvironmentVariable(DesktopHost.DATA_FOLDER_VARIABLE, data.FullName);
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        return data;
+    }
+
     private static double Median(List<double> figures) => figures.Order().ElementAt(figures.Count / 2);
 
     private static string Spread<T>(List<T> runs, Func<T, double> figure, string unit, string format = "G3")

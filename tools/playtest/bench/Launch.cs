@@ -37,9 +37,7 @@ internal sealed record Launch(double FirstFrame, double Logo, double MainMenu, d
 
     private static Launch Of(string subject)
     {
-        var data = Directory.CreateTempSubdirectory("tarvo-");
-        Environment.SetEnvironmentVariable(DesktopHost.DATA_FOLDER_VARIABLE, data.FullName);
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        var data = BenchCommand.PrepareWindowChild();
         var watch = Stopwatch.StartNew();
         using var child = Program.StartChild(COMMAND, subject);
         var launch = new Launch(TimeOfLine(), TimeOfLine(), TimeOfLine(), double.Parse(Line(), CultureInfo.InvariantCulture));

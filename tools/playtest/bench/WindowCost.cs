@@ -27,9 +27,7 @@ internal sealed record WindowCost(double Process, double MainThread, double Fill
     /// <param name="program">This tool, or another build of it.</param>
     public static WindowCost Of(string subject, string program)
     {
-        var data = Directory.CreateTempSubdirectory("tarvo-");
-        Environment.SetEnvironmentVariable(DesktopHost.DATA_FOLDER_VARIABLE, data.FullName);
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        var data = BenchCommand.PrepareWindowChild();
         using var child = Program.StartChildOf(program, COMMAND, subject);
         var line = child.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The {subject} window failed.");
         child.WaitForExit();
