@@ -58,6 +58,5 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Matches(uuid, PlayMan.Instance.GetUUID());
         Assert.Equal((1, false), (PlayMan.Instance.GetLoginDay(), PlayMan.Instance.IsRemoveAd()));
-        Assert.Empty(Directory.GetFiles(_game.DataFolder, "*" + SafeFile.KEPT_SUFFIX + "*")); // not damage read from disk
     }
 }

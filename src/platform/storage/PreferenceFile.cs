@@ -7,7 +7,6 @@ internal sealed class PreferenceFile
 {
     private readonly string _path;
     private readonly Dictionary<string, object> _values = [];
-    private readonly HashSet<string> _changedKeys = [];
     private string? _readText;
     private bool _hasUnsavedValues;
     private bool _wasSetThisFrame;
@@ -23,19 +22,14 @@ internal sealed class PreferenceFile
 
     public void Set(string key, object value)
     {
-        if (!value.Equals(Get(key)))
-        {
-            _hasUnsavedValues = true;
-            _changedKeys.Add(key);
-        }
-
+        _hasUnsavedValues |= !value.Equals(Get(key));
         _wasSetThisFrame = true;
         _values[key] = value;
     }
 
     public void KeepCopy(string key)
     {
-        if (_readText is not null && _values.ContainsKey(key) && !_changedKeys.Contains(key))
+        if (_readText is not null)
             SafeFile.KeepCopy(_path, _readText, [$"the entry {key} does not read whole"]);
     }
 
