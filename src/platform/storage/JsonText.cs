@@ -113,7 +113,7 @@ public static class JsonText
     }
 
     /// <summary>Where the name of the next member that can be read starts and ends; null when none follows.</summary>
-    /// <remarks>A member whose colon is missing is read on the way as if the colon were there: it means nothing else.</remarks>
+    /// <remarks>A member whose colon is missing is read on the way, as if it were there: it can mean nothing else.</remarks>
     private static (int NameStart, int NameEnd)? FindMemberAfterDamage(byte[] bytes, int from,
         Predicate<string> isMemberName, Action<string, JsonElement> readMember, List<string> faults)
     {

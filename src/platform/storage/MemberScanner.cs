@@ -45,7 +45,7 @@ internal static class MemberScanner
         return null;
     }
 
-    /// <summary>Just past the closing quote of the text that opens at <paramref name="start"/>; -1 if it never closes.</summary>
+    /// <summary>Just past the closing quote of the text opened at <paramref name="start"/>; -1 if it never closes.</summary>
     private static int EndOfText(ReadOnlySpan<byte> bytes, int start)
     {
         for (var i = start + 1; i < bytes.Length; i++)
