@@ -7,6 +7,7 @@ internal sealed class PreferenceFile
 {
     private readonly string _path;
     private readonly Dictionary<string, object> _values = [];
+    private string? _readText;
     private bool _hasUnsavedValues;
     private bool _wasSetThisFrame;
 
@@ -24,6 +25,12 @@ internal sealed class PreferenceFile
         _hasUnsavedValues |= !value.Equals(Get(key));
         _wasSetThisFrame = true;
         _values[key] = value;
+    }
+
+    public void KeepCopy(string key)
+    {
+        if (_readText is not null)
+            SafeFile.KeepCopy(_path, _readText, [$"the entry {key} does not read whole"]);
     }
 
     /// <summary>Writes what is not yet on disk, and everything again if the file has gone, with its folder or alone.</summary>
@@ -58,6 +65,7 @@ internal sealed class PreferenceFile
             if (SafeFile.Read(_path) is not { } json)
                 return;
 
+            _readText = json;
             // Each entry that reads is kept: one that another writer left as true or null must not cost the player's
             // identity, the removed ads or the milestones that are reported only once.
             List<string> faults = [];

@@ -29,6 +29,9 @@ public static class Preferences
     public static void SetFloat(string key, float value) =>
         _file.Value.Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
 
+    /// <summary>Keeps a copy of the file, as it was read, before an entry that its reader found damaged is written over.</summary>
+    public static void KeepCopy(string key) => _file.Value.KeepCopy(key);
+
     /// <summary>Writes now whatever is not yet on disk, and the whole file again if it has gone.</summary>
     public static void Flush() => _file.Value.Flush();
 }

@@ -18,13 +18,22 @@ public static class SafeFile
     // A file that is there and cannot be opened is often only busy for a moment.
     private const int READ_ATTEMPTS = 3;
 
+    // A byte that is not UTF-8 reads as the control character meant for it, which JSON allows nowhere, so that a reader
+    // finds the damage where a replacement letter would pass for another text.
+    private const char SUBSTITUTE = '\u001A';
+
+    // UTF-8's preamble lets the reader take a UTF-8 byte-order mark without giving up this decoder; a UTF-16 one still
+    // chooses its own.
+    private static readonly Encoding _utf8 = Encoding.GetEncoding(
+        Encoding.UTF8.CodePage, EncoderFallback.ReplacementFallback, new DecoderReplacementFallback(SUBSTITUTE.ToString()));
+
     private static readonly PerRun<HashSet<string>> _pathsToKeep = new(() => []);
     private static readonly PerRun<HashSet<string>> _unreadablePaths = new(() => []);
     private static readonly PerRun<Dictionary<string, string>> _copiedTexts = new(() => []);
 
     /// <summary>
-    /// The text, as UTF-8 unless a byte-order mark says otherwise; null when there is no such file, and when the file is
-    /// too large to be one of ours, which is then set aside unread.
+    /// The text, as UTF-8 unless a byte-order mark says otherwise, with U+001A for each byte that is not UTF-8; null when
+    /// there is no such file, and when the file is too large to be one of ours, which is then set aside unread.
     /// </summary>
     /// <remarks>
     /// A file that is there and still cannot be read after a few tries throws, and from then on is not written over,
@@ -125,7 +134,7 @@ public static class SafeFile
         {
             if (file.Length <= MAX_BYTES)
             {
-                using var reader = new StreamReader(file, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+                using var reader = new StreamReader(file, _utf8, detectEncodingFromByteOrderMarks: true);
                 return reader.ReadToEnd();
             }
         }
