@@ -56,7 +56,6 @@ public sealed class DesktopHost : IDisposable
         var elapsed = _pacer.WaitForNextFrame(_isMinimized ? FramePacer.IDLE_RATE : Application.TargetFrameRate);
         HandleEvents();
         _engine.Frame(elapsed);
-        _audio?.FeedLoops();
         if (!_isMinimized)
             _window.Present(_engine);
         if (++_frames == FRAMES_OF_BOOT && IsRunning)
