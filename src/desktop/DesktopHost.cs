@@ -105,7 +105,15 @@ public sealed class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                Application.SetMinimized(_isMinimized = input.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                FollowSight();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                FollowFocus(input.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Send(PointerPhase.Move, input.motion.x, input.motion.y);
@@ -125,12 +133,28 @@ public sealed class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
                 _device.UseController(input.gdevice.which);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER:
-            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 ReleaseIfLetGo();
                 break;
         }
+    }
+
+    // A game out of sight is paused as the system pauses it, whichever way the desktop says so, and is not drawn.
+    private void FollowSight()
+    {
+        if (_isMinimized == _window.IsOutOfSight)
+            return;
+
+        Application.SetMinimized(_isMinimized = !_isMinimized);
+        if (!_isMinimized)
+            ReleaseIfLetGo();
+    }
+
+    private void FollowFocus(bool hasFocus)
+    {
+        Application.SetFocused(hasFocus);
+        if (hasFocus)
+            ReleaseIfLetGo();
     }
 
     // A window that is hidden while the button is held never hears of the release. It counts where the pointer was last seen.
