@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Engine _engine;
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _isQuitting;
+    private bool _hasLostDisplay;
     private bool _isMinimized;
     private bool _isPressed;
     private Vector2 _lastPoint;
@@ -42,6 +43,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public bool IsRunning => !_isQuitting && !Application.HasFailed;
+
+    /// <summary>The run ended in a way that the player did not ask for; the log says why.</summary>
+    public bool HasFailed => Application.HasFailed || _hasLostDisplay;
 
     /// <summary>Boots the game and shows its first frame.</summary>
     public void Start()
@@ -100,7 +104,7 @@ public sealed class DesktopHost : IDisposable
         switch (input.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                _isQuitting = true;
+                Quit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
@@ -137,6 +141,17 @@ public sealed class DesktopHost : IDisposable
                 ReleaseIfLetGo();
                 break;
         }
+    }
+
+    // Under Wayland a compositor that goes away leaves SDL nothing to send but a quit.
+    private void Quit()
+    {
+        _isQuitting = true;
+        if (_hasLostDisplay || !_window.HasLostDisplay)
+            return;
+
+        _hasLostDisplay = true;
+        Log.Error("The display was lost: the desktop closed its connection to the game's window.");
     }
 
     // A game out of sight is paused as the system pauses it, whichever way the desktop says so, and is not drawn.

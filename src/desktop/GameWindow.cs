@@ -63,6 +63,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OUT_OF_SIGHT) != 0;
 
+    /// <summary>Whether the desktop has closed its connection to the window, which SDL reports only as a quit.</summary>
+    public bool HasLostDisplay => SDL_GetCurrentVideoDriver() == "wayland" && WaylandConnection.HasFailed(
+        SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_WAYLAND_DISPLAY_POINTER, 0));
+
     /// <summary>Pixels for each unit of the game's screen.</summary>
     private float Density => MathF.Min(PixelSize.X / Screen.WIDTH, PixelSize.Y / Screen.HEIGHT);
 
