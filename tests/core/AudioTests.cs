@@ -197,7 +197,7 @@ public sealed class AudioTests : IDisposable
 
     private static int RampFrames => (int)(Voice.RAMP_SECONDS * TestDevice.SAMPLE_RATE);
 
-    private List<float> Mixed => _sandbox.Device.Heard!;
+    private List<float> Mixed => _sandbox.Device.Output!;
 
     private static float[] Samples(AudioClip clip) =>
         [.. MemoryMarshal.Cast<byte, short>(clip.Samples.Span).ToArray().Select(sample => sample / 32768f)];

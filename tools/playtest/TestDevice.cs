@@ -28,7 +28,7 @@ public sealed class TestDevice : IDevice, IAudioDevice
     public Dictionary<int, (AudioClip Clip, float Gain, bool Loops)> Voices { get; } = new(256);
 
     /// <summary>What the loudspeaker has been given since <see cref="Listen"/>, mixed: one channel, full scale 1.</summary>
-    public List<float>? Heard { get; private set; }
+    public List<float>? Output { get; private set; }
 
     public bool CopyToClipboard(string text)
     {
@@ -58,7 +58,7 @@ public sealed class TestDevice : IDevice, IAudioDevice
     {
         Voices.Remove(voice);
         _sounding[voice].Stop();
-        if (Heard is null || _sounding[voice].Clip is null)
+        if (Output is null || _sounding[voice].Clip is null)
             _sounding.Remove(voice);
     }
 
@@ -72,21 +72,21 @@ public sealed class TestDevice : IDevice, IAudioDevice
     /// <summary>From now on, every step hands the loudspeaker what the voices give over its time, as a sound card takes it.</summary>
     public void Listen()
     {
-        Heard = [];
+        Output = [];
         _framesOwed = 0;
     }
 
     /// <summary>Lets that much time pass at the loudspeaker. Without a listener the voices stand still, which costs nothing.</summary>
     public void Pass(double seconds)
     {
-        if (Heard is null)
+        if (Output is null)
             return;
 
         _framesOwed += seconds * SAMPLE_RATE;
         var frames = (int)_framesOwed;
         _framesOwed -= frames;
-        var start = Heard.Count;
-        Heard.AddRange(new float[frames]);
+        var start = Output.Count;
+        Output.AddRange(new float[frames]);
         if (_rendered.Length < frames)
             _rendered = new float[frames];
         foreach (var (id, voice) in _sounding)
@@ -104,6 +104,6 @@ public sealed class TestDevice : IDevice, IAudioDevice
 
         var written = voice.Render(_rendered.AsSpan(0, frames));
         for (var i = 0; i < written; i++)
-            Heard![start + i] += _rendered[i];
+            Output![start + i] += _rendered[i];
     }
 }
