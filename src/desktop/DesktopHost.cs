@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Engine _engine;
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _isQuitting;
+    private bool _hasLostDisplay;
     private bool _isMinimized;
     private bool _isPressed;
     private Vector2 _lastPoint;
@@ -43,6 +44,9 @@ public sealed class DesktopHost : IDisposable
 
     public bool IsRunning => !_isQuitting && !Application.HasFailed;
 
+    /// <summary>The run ended in a way that the player did not ask for; the log says why.</summary>
+    public bool HasFailed => Application.HasFailed || _hasLostDisplay;
+
     /// <summary>Boots the game and shows its first frame.</summary>
     public void Start()
     {
@@ -56,7 +60,6 @@ public sealed class DesktopHost : IDisposable
         var elapsed = _pacer.WaitForNextFrame(_isMinimized ? FramePacer.IDLE_RATE : Application.TargetFrameRate);
         HandleEvents();
         _engine.Frame(elapsed);
-        _audio?.FeedLoops();
         if (!_isMinimized)
             _window.Present(_engine);
         if (++_frames == FRAMES_OF_BOOT && IsRunning)
@@ -101,12 +104,20 @@ public sealed class DesktopHost : IDisposable
         switch (input.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                _isQuitting = true;
+                Quit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                Application.SetMinimized(_isMinimized = input.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                FollowSight();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                FollowFocus(input.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Send(PointerPhase.Move, input.motion.x, input.motion.y);
@@ -126,12 +137,39 @@ public sealed class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
                 _device.UseController(input.gdevice.which);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER:
-            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 ReleaseIfLetGo();
                 break;
         }
+    }
+
+    // Under Wayland a compositor that goes away leaves SDL nothing to send but a quit.
+    private void Quit()
+    {
+        _isQuitting = true;
+        if (_hasLostDisplay || !_window.HasLostDisplay)
+            return;
+
+        _hasLostDisplay = true;
+        Log.Error("The display was lost: the desktop closed its connection to the game's window.");
+    }
+
+    // A game out of sight is paused as the system pauses it, whichever way the desktop says so, and is not drawn.
+    private void FollowSight()
+    {
+        if (_isMinimized == _window.IsOutOfSight)
+            return;
+
+        Application.SetMinimized(_isMinimized = !_isMinimized);
+        if (!_isMinimized)
+            ReleaseIfLetGo();
+    }
+
+    private void FollowFocus(bool hasFocus)
+    {
+        Application.SetFocused(hasFocus);
+        if (hasFocus)
+            ReleaseIfLetGo();
     }
 
     // A window that is hidden while the button is held never hears of the release. It counts where the pointer was last seen.

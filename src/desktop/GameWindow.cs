@@ -8,6 +8,8 @@ public sealed unsafe class GameWindow : IDisposable
     private const string TITLE = "Tarvo";
     private const float SHARE_OF_DISPLAY = 0.9f;
     private const int SMALLEST_HEIGHT = 480;
+    private const SDL_WindowFlags OUT_OF_SIGHT =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
     private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
@@ -54,6 +56,16 @@ public sealed unsafe class GameWindow : IDisposable
             return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
         }
     }
+
+    /// <summary>
+    /// Minimised, hidden or wholly covered. Desktops differ in which of these they report: Wayland has no minimised
+    /// state, and some compositors report a minimised window as occluded, others as nothing.
+    /// </summary>
+    public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OUT_OF_SIGHT) != 0;
+
+    /// <summary>Whether the desktop has closed its connection to the window, which SDL reports only as a quit.</summary>
+    public bool HasLostDisplay => SDL_GetCurrentVideoDriver() == "wayland" && WaylandConnection.HasFailed(
+        SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_WAYLAND_DISPLAY_POINTER, 0));
 
     /// <summary>Pixels for each unit of the game's screen.</summary>
     private float Density => MathF.Min(PixelSize.X / Screen.WIDTH, PixelSize.Y / Screen.HEIGHT);

@@ -10,7 +10,7 @@ internal static class Program
             host.Start();
             while (host.IsRunning)
                 host.RunFrame();
-            return Application.HasFailed ? 1 : 0;
+            return host.HasFailed ? 1 : 0;
         }
         catch (Exception exception) when (exception is HostException or ContentException)
         {

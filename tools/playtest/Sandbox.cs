@@ -95,6 +95,7 @@ public class Sandbox : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(elapsed));
         IsClickQueued = false;
         Engine.Frame(elapsed);
+        Device.Pass(elapsed);
     }
 
     public void Run(double seconds)
