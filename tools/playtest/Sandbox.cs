@@ -17,6 +17,8 @@ public class Sandbox : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("tarvo-").FullName;
     private Engine? _engine;
 
+    public Sandbox() => DataFolder = Path.Combine(_folder, "data");
+
     public int Seed { get; set; } = 1;
 
     /// <summary>What the game does where it would hold up its main thread; by default it goes on at once.</summary>
@@ -26,7 +28,8 @@ public class Sandbox : IDisposable
 
     public TestDevice Device { get; } = new();
 
-    public string DataFolder => Path.Combine(_folder, "data");
+    /// <summary>A folder of its own unless another is given, which the sandbox then leaves in place.</summary>
+    public string DataFolder { get; init; }
 
     public List<(LogLevel Level, string Message)> Logged { get; } = [];
 
