@@ -27,9 +27,13 @@ public sealed class SaveFileSystemTests : IDisposable
 
         using (var second = StartSavingChild(_game.DataFolder))
         {
+            // A second game that runs prints the state it stored at once, and is stopped there.
+            var stored = second.StandardOutput.ReadLine();
+            if (stored is not null)
+                second.Kill();
             var refusal = second.StandardError.ReadToEnd();
             second.WaitForExit();
-            Assert.Equal((1, ""), (second.ExitCode, second.StandardOutput.ReadToEnd()));
+            Assert.Equal((null, 1), (stored, second.ExitCode));
             Assert.Contains("already open on the player data", refusal);
         }
 
