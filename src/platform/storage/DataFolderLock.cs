@@ -43,6 +43,7 @@ public sealed class DataFolderLock : IDisposable
     // The runtime's own locking on these systems passes over some errors and can be switched off from outside.
     private static SafeFileHandle? LockOnPosix(string path)
     {
+        Exception? whyNotMade = null;
         try
         {
             using (new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite))
@@ -51,10 +52,20 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception exception) when (DataFolder.IsFileError(exception))
         {
-            // There already, or it cannot be made: the open below tells which.
+            // Most often it is there already.
+            whyNotMade = exception;
         }
 
-        var handle = Posix.OpenToLock(path);
+        SafeFileHandle handle;
+        try
+        {
+            handle = Posix.OpenToLock(path);
+        }
+        catch (FileNotFoundException) when (whyNotMade is not null)
+        {
+            throw whyNotMade;
+        }
+
         var isTaken = false;
         try
         {
