@@ -112,10 +112,16 @@ internal static class KillCommand
             Thread.Sleep(Random.Shared.Next(lastClaimBegins));
 
             using var second = new TimedChild(Claimer.COMMAND, "--on", folder);
-            var (output, errors) = second.ReadToEnd("as a second game on the folder of another");
+            // A second game that runs says where it is at once, and is stopped there.
+            var started = second.ReadLine("as a second game on the folder of another");
+            if (started is not null)
+                second.Kill();
+            var errors = second.ReadToEnd("as a second game on the folder of another").Errors;
             var (refusedAt, hadFirstEnded) = (first.Milliseconds, firstLines.IsCompleted);
+            var isRefused = started is null && second.ExitCode == 1 && errors.Contains("already open");
+            if (!isRefused)
+                first.Kill();
             var claim = ClaimAt(firstLines.GetAwaiter().GetResult(), refusedAt);
-            var isRefused = second.ExitCode == 1 && output.Length == 0 && errors.Contains("already open");
             if (!isRefused && hadFirstEnded)
             {
                 // The first was done before the second came: a start like any other.
@@ -125,7 +131,7 @@ internal static class KillCommand
 
             var fault = isRefused
                 ? FinishAndCheck(first, model, folder)
-                : $"it was not refused (exit code {second.ExitCode}, it said \"{(output + errors).Trim()}\")";
+                : "it was not refused, and ran on the same folder";
             if (fault is not null)
             {
                 Console.Error.WriteLine($"Second game {start}, during {Claims.All[claim].Name}: {fault}. The files are in {folder}.");

@@ -14,6 +14,7 @@ internal sealed class TimedChild : IDisposable
     private readonly Process _process;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly StringBuilder _errors = new();
+    private long _lastLineAt;
 
     /// <summary>Starts this tool as a child, with the words of a command.</summary>
     public TimedChild(params string[] words)
@@ -42,7 +43,10 @@ internal sealed class TimedChild : IDisposable
     public string? ReadLine(string during)
     {
         var line = _process.StandardOutput.ReadLineAsync();
-        return line.Wait(_limit) ? line.Result : throw Hung(during);
+        if (!line.Wait(_limit))
+            throw Hung(during);
+        _lastLineAt = _clock.ElapsedMilliseconds;
+        return line.Result;
     }
 
     /// <summary>Everything it prints from here to its end, on standard output and on standard error.</summary>
@@ -72,9 +76,9 @@ internal sealed class TimedChild : IDisposable
 
     private ChildHungException Hung(string during)
     {
-        var moment = _clock.ElapsedMilliseconds;
         Kill();
+        var command = string.Join(' ', _process.StartInfo.ArgumentList);
         return new ChildHungException(
-            $"{string.Join(' ', _process.StartInfo.ArgumentList)} hung {during}: nothing came for {_limit.TotalSeconds} s, from {moment - _limit.TotalMilliseconds:0} ms after it started");
+            $"{command} hung {during}: its last line came {_lastLineAt} ms after it started, and nothing in the {_limit.TotalSeconds} s after that.");
     }
 }
