@@ -30,14 +30,23 @@ public sealed class DesktopHost : IDisposable
         _window = window;
         _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
         _audio = AudioOutput.TryOpen(out var whySilent);
-        _engine = new Engine(new HostSetup
+        try
         {
-            DataFolder = FindDataFolder(),
-            Device = _device,
-            Audio = _audio,
-            Seed = Random.Shared.Next(),
-            LogListener = (_, message) => Console.Error.WriteLine(message),
-        });
+            _engine = new Engine(new HostSetup
+            {
+                DataFolder = FindDataFolder(),
+                Device = _device,
+                Audio = _audio,
+                Seed = Random.Shared.Next(),
+                LogListener = (_, message) => Console.Error.WriteLine(message),
+            });
+        }
+        catch (DataFolderInUseException)
+        {
+            CloseDevices();
+            throw;
+        }
+
         if (_audio is null)
             Log.Info($"There is no sound device, so the game is silent ({whySilent}).");
     }
@@ -69,6 +78,11 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
+        CloseDevices();
+    }
+
+    private void CloseDevices()
+    {
         _audio?.Dispose();
         _device.Dispose();
         _window.Dispose();

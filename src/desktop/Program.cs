@@ -12,7 +12,7 @@ internal static class Program
                 host.RunFrame();
             return host.HasFailed ? 1 : 0;
         }
-        catch (Exception exception) when (exception is HostException or ContentException)
+        catch (Exception exception) when (exception is HostException or ContentException or DataFolderInUseException)
         {
             Console.Error.WriteLine($"Tarvo cannot run: {exception.Message}");
             return 1;

@@ -52,5 +52,11 @@ internal static class Program
                 Console.Error.WriteLine($"  {name} {command.Usage}");
             return MISUSE;
         }
+        catch (DataFolderInUseException exception)
+        {
+            // As the game itself says it, for a child that kill starts on a folder that another game owns.
+            Console.Error.WriteLine($"Tarvo cannot run: {exception.Message}");
+            return 1;
+        }
     }
 }

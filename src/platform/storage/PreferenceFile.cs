@@ -33,11 +33,14 @@ internal sealed class PreferenceFile
             SafeFile.KeepCopy(_path, _readText, [$"the entry {key} does not read whole"]);
     }
 
-    /// <summary>Writes what is not yet on disk, and everything again if the file has gone, with its folder or alone.</summary>
+    /// <summary>
+    /// Writes what is not yet on disk, and everything again if the file has gone, with its folder or alone, or has been
+    /// set aside as damaged.
+    /// </summary>
     public void Flush()
     {
         _wasSetThisFrame = false;
-        if (!_hasUnsavedValues && File.Exists(_path))
+        if (!_hasUnsavedValues && SafeFile.IsInPlace(_path))
             return;
 
         try

@@ -10,6 +10,12 @@ public static class Preferences
 
     private static readonly PerRun<PreferenceFile> _file = new(() => new PreferenceFile(DataFolder.PathOf(FILE_NAME)));
 
+    /// <summary>
+    /// Reads the file now, if this run has not yet. Called at start, behind the cover: a busy file is waited for, and
+    /// no such wait may fall in play.
+    /// </summary>
+    public static void Read() => _ = _file.Value;
+
     public static bool HasKey(string key) => _file.Value.Get(key) is not null;
 
     public static string GetString(string key, string fallback = "") => _file.Value.Get(key) as string ?? fallback;
