@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     private bool _isPressed;
     private Vector2 _lastPoint;
     private long _frames;
+    private string? _lastError;
 
     /// <summary>Takes the window over, and closes it in the end.</summary>
     public DesktopHost(GameWindow window)
@@ -35,13 +36,20 @@ public sealed class DesktopHost : IDisposable
             Device = _device,
             Audio = _audio,
             Seed = Random.Shared.Next(),
-            LogListener = (_, message) => Console.Error.WriteLine(message),
+            LogListener = Listen,
         });
+        Log.Info(window.Description);
         if (_audio is null)
             Log.Info($"There is no sound device, so the game is silent ({whySilent}).");
     }
 
+    /// <summary>Where the log is kept, for a player who sends a fault.</summary>
+    public static string LogPath => Path.Combine(FindDataFolder(), Log.FILE_NAME);
+
     public bool IsRunning => !_isQuitting && !Application.HasFailed;
+
+    /// <summary>Why the game cannot go on, once it cannot: the error that it logged last.</summary>
+    public string? Fault => Application.HasFailed ? _lastError ?? "it stopped on an error." : null;
 
     /// <summary>Boots the game and shows its first frame.</summary>
     public void Start()
@@ -77,6 +85,13 @@ public sealed class DesktopHost : IDisposable
     private static string FindDataFolder() => GetEnvironmentVariable(DATA_FOLDER_VARIABLE) is { Length: > 0 } folder
         ? folder
         : Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Tarvo");
+
+    private void Listen(LogLevel level, string message)
+    {
+        Console.Error.WriteLine(message);
+        if (level == LogLevel.Error)
+            _lastError = message;
+    }
 
     private void DoWhatCouldWait()
     {

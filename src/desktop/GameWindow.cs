@@ -55,6 +55,18 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>What the window's look depends on, for the log.</summary>
+    public string Description
+    {
+        get
+        {
+            var (pixels, scale, driver) = (PixelSize, SDL_GetWindowDisplayScale(_window), SDL_GetCurrentVideoDriver());
+            var renderer = SDL_GetRendererName(_renderer);
+            return FormattableString.Invariant(
+                $"The window is {pixels.X} x {pixels.Y} pixels at a scale of {scale}, drawn by {renderer} on {driver}.");
+        }
+    }
+
     /// <summary>Pixels for each unit of the game's screen.</summary>
     private float Density => MathF.Min(PixelSize.X / Screen.WIDTH, PixelSize.Y / Screen.HEIGHT);
 
