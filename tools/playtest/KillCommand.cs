@@ -14,8 +14,10 @@ internal static class KillCommand
 
     private const int USUAL_TIMES = 200;
     private const int MAX_MILLISECONDS_ALIVE = 40;
+    private const int KILLS_BETWEEN_REPORTS = 50;
 
     private static readonly string[] _files = [SaveSystem.SAVE_FILE_NAME, Preferences.FILE_NAME];
+    private static readonly Progress _progress = new("kill");
 
     public static int Run(Arguments arguments)
     {
@@ -27,6 +29,7 @@ internal static class KillCommand
         var killsMidWrite = 0;
         for (var kill = 1; kill <= times; kill++)
         {
+            Report(kill, times, "while saving");
             var lastStored = KillWhileSaving(folder);
             var fault = lastStored is { } state ? FindFault(folder, Path.Combine(root, "model"), state) : "it was not saving";
             if (fault is not null)
@@ -69,6 +72,7 @@ internal static class KillCommand
                 continue;
             }
 
+            Report(kill, times, "while taking rewards");
             if (model.FindFault(folder) is { } fault)
             {
                 Console.Error.WriteLine($"Kill {kill}, during {Claims.All[claim].Name}: {fault}. The files are in {folder}.");
@@ -82,6 +86,12 @@ internal static class KillCommand
         var during = Claims.All.Select((claim, i) => $"{killsInClaim[i]} during {claim.Name}");
         Console.WriteLine($"{times} kills while taking rewards ({string.Join(", ", during)}): each claim not made or made and paid.");
         return 0;
+    }
+
+    private static void Report(int kill, int times, string when)
+    {
+        if (kill % KILLS_BETWEEN_REPORTS == 1)
+            _progress.Say($"kills {kill} to {Math.Min(kill + KILLS_BETWEEN_REPORTS - 1, times)} of {times} {when}");
     }
 
     /// <summary>When each claim begins and ends in a child that is left alone, in milliseconds after its first line.</summary>
