@@ -31,8 +31,7 @@ internal static class BenchCommand
         var (bare, launch) = Launch.Compare(LAUNCHES);
 
         // First, while nothing has been compiled or drawn yet: the first combo must cost what it costs a player.
-        progress.Say($"part 2 of 4, level {level} and the busiest levels drawn in a window of no display, then memory");
-        var (play, rapid, memory) = MeasureInWindow(level);
+        var (play, rapid, memory) = MeasureInWindow(level, progress);
         progress.Say($"part 3 of 4, level {level} undrawn, and a fixed step against plain arrays");
         var (speed, undrawnStep) = Simulation.Undrawn(level);
         var chain = play.LongestChain;
@@ -70,13 +69,23 @@ internal static class BenchCommand
         return 0;
     }
 
-    private static (DrawnPlay Play, (int Level, DrawnPlay Play) Rapid, MemoryUse Memory) MeasureInWindow(int level)
+    private static (DrawnPlay Play, (int Level, DrawnPlay Play) Rapid, MemoryUse Memory) MeasureInWindow(
+        int level, Progress progress)
     {
+        const string PART = "part 2 of 4, drawn in a window of no display";
         using var window = GameWindow.OpenOffscreen(WINDOW_HEIGHT);
         using var game = GameSandbox.Started();
+        progress.Say($"{PART}: level {level}, the careful bot");
         var play = DrawnPlay.Measure(window, game, level);
-        var rapid = _busiestLevels.Select(busy => (busy, DrawnPlay.MeasureRapid(window, game, busy)))
-            .MaxBy(run => run.Item2.Percentile(99) / run.Item2.Percentile(50));
+        List<(int Level, DrawnPlay Play)> rapids = [];
+        foreach (var busy in _busiestLevels)
+        {
+            progress.Say($"{PART}: level {busy}, the rapid bot pressing every booster");
+            rapids.Add((busy, DrawnPlay.MeasureRapid(window, game, busy)));
+        }
+
+        var rapid = rapids.MaxBy(run => run.Play.Percentile(99) / run.Play.Percentile(50));
+        progress.Say($"{PART}: memory over {MemoryUse.LEVEL_STARTS} level starts");
         return (play, rapid, MemoryUse.Measure(window, game));
     }
 
