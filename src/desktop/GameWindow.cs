@@ -6,6 +6,9 @@ namespace Tarvo.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const string TITLE = "Tarvo";
+
+    // The app id, by which a desktop finds the entry and the icon that the Linux build ships under this name.
+    private const string APP_ID = "tarvo";
     private const float SHARE_OF_DISPLAY = 0.9f;
     private const int SMALLEST_HEIGHT = 480;
 
@@ -79,6 +82,7 @@ public sealed unsafe class GameWindow : IDisposable
         // Under some X11 window managers a quick tap would arrive twice. X11 itself reports a finger as the mouse.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetAppMetadata(TITLE, null, APP_ID);
         if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
 
