@@ -63,10 +63,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            var (pixels, scale, driver) = (PixelSize, SDL_GetWindowDisplayScale(_window), SDL_GetCurrentVideoDriver());
-            var renderer = SDL_GetRendererName(_renderer);
+            var (pixels, scale) = (PixelSize, SDL_GetWindowDisplayScale(_window));
+            var (renderer, driver) = (SDL_GetRendererName(_renderer), SDL_GetCurrentVideoDriver());
             return FormattableString.Invariant(
-                $"The window is {pixels.X} x {pixels.Y} pixels at a scale of {scale}, drawn by {renderer} on {driver}.");
+                $"The window is {pixels.X} x {pixels.Y} pixels at scale {scale}, renderer {renderer}, video driver {driver}.");
         }
     }
 
