@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     private bool _isPressed;
     private Vector2 _lastPoint;
     private long _frames;
+    private string? _lastError;
 
     /// <summary>Takes the window over, and closes it in the end.</summary>
     public DesktopHost(GameWindow window)
@@ -38,7 +39,7 @@ public sealed class DesktopHost : IDisposable
                 Device = _device,
                 Audio = _audio,
                 Seed = Random.Shared.Next(),
-                LogListener = (_, message) => Console.Error.WriteLine(message),
+                LogListener = Listen,
             });
         }
         catch (DataFolderInUseException)
@@ -47,14 +48,24 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
 
+        Log.Info(window.Description);
         if (_audio is null)
             Log.Info($"There is no sound device, so the game is silent ({whySilent}).");
     }
 
+    /// <summary>Where the log is kept, for a player who sends a fault.</summary>
+    public static string LogPath => Path.Combine(FindDataFolder(), Log.FILE_NAME);
+
     public bool IsRunning => !_isQuitting && !Application.HasFailed;
 
-    /// <summary>The run ended in a way that the player did not ask for; the log says why.</summary>
-    public bool HasFailed => Application.HasFailed || _hasLostDisplay;
+    /// <summary>
+    /// Why the game cannot go on, once it cannot: the error that it logged last. A lost display is one, though the
+    /// player did not ask for the end.
+    /// </summary>
+    public string? Fault => Application.HasFailed || HasLostDisplay ? _lastError ?? "it stopped on an error." : null;
+
+    /// <summary>The desktop went away while the game ran, so nothing can be shown any more.</summary>
+    public bool HasLostDisplay => _hasLostDisplay;
 
     /// <summary>Boots the game and shows its first frame.</summary>
     public void Start()
@@ -94,6 +105,13 @@ public sealed class DesktopHost : IDisposable
     private static string FindDataFolder() => GetEnvironmentVariable(DATA_FOLDER_VARIABLE) is { Length: > 0 } folder
         ? folder
         : Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Tarvo");
+
+    private void Listen(LogLevel level, string message)
+    {
+        Console.Error.WriteLine(message);
+        if (level == LogLevel.Error)
+            _lastError = message;
+    }
 
     private void DoWhatCouldWait()
     {

@@ -16,8 +16,10 @@ internal static class KillCommand
     private const int USUAL_TIMES = 200;
     private const int MAX_MILLISECONDS_ALIVE = 40;
     private const int KILLS_FOR_EACH_SECOND_GAME = 10;
+    private const int KILLS_BETWEEN_REPORTS = 50;
 
     private static readonly string[] _files = [SaveSystem.SAVE_FILE_NAME, Preferences.FILE_NAME];
+    private static readonly Progress _progress = new("kill");
 
     public static int Run(Arguments arguments)
     {
@@ -43,6 +45,7 @@ internal static class KillCommand
         var killsMidWrite = 0;
         for (var kill = 1; kill <= times; kill++)
         {
+            Report(kill, times, "while saving");
             var lastStored = KillWhileSaving(folder);
             var fault = lastStored is { } state ? FindFault(folder, Path.Combine(root, "model"), state) : "it was not saving";
             if (fault is not null)
@@ -77,6 +80,7 @@ internal static class KillCommand
                 continue;
             }
 
+            Report(kill, times, "while taking rewards");
             if (model.FindFault(folder) is { } fault)
             {
                 Console.Error.WriteLine($"Kill {kill}, during {Claims.All[claim].Name}: {fault}. The files are in {folder}.");
@@ -189,6 +193,12 @@ internal static class KillCommand
         if (first.ExitCode != 0)
             return $"the first game then ended with exit code {first.ExitCode}";
         return model.FindFault(folder) ?? model.FindUnmade(folder);
+    }
+
+    private static void Report(int kill, int times, string when)
+    {
+        if (kill % KILLS_BETWEEN_REPORTS == 1)
+            _progress.Say($"kills {kill} to {Math.Min(kill + KILLS_BETWEEN_REPORTS - 1, times)} of {times} {when}");
     }
 
     /// <summary>When each claim begins and ends in a child that is left alone, in milliseconds after its first line.</summary>

@@ -4,7 +4,6 @@ namespace Tarvo.Playtest;
 internal static class Claimer
 {
     public const string COMMAND = "claim-loop";
-    public const string USAGE = "[--on FOLDER] (what kill runs as its child)";
 
     public const string BEGIN = "begin";
     public const string END = "end";
