@@ -9,8 +9,13 @@ public sealed unsafe class GameWindow : IDisposable
     private const float SHARE_OF_DISPLAY = 0.9f;
     private const int SMALLEST_HEIGHT = 480;
 
+    /// <summary>What a lost texture or frame is filled with to check that it is drawn again: a colour that nothing draws.</summary>
+    private const uint SPOILED = 0xff_ff_00_ff;
+
+    private static readonly Color _spoiled = new(1, 0, 1);
+
     private readonly SDL_Window* _window;
-    private readonly SDL_Renderer* _renderer;
+    private SDL_Renderer* _renderer;
     private readonly TextureStore _textures;
     private readonly KeptLayer _backdrop;
     private readonly KeptLayer _overlay;
@@ -86,6 +91,13 @@ public sealed unsafe class GameWindow : IDisposable
             : throw HostException.FromSdl("SDL did not start");
     }
 
+    /// <summary>Gives the window another size, as a player dragging its edge would.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SyncWindow(_window);
+    }
+
     /// <summary>The point of the game's screen that a point of the window shows.</summary>
     public Vector2 ToScreen(Vector2 windowPoint)
     {
@@ -107,6 +119,54 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Submit();
         Show();
+    }
+
+    /// <summary>
+    /// Draws the current frame twice before showing it, from the kept pictures and in full, each over a back buffer of a
+    /// colour that nothing draws, and reads both back. They must look the same: a check of the kept pictures.
+    /// </summary>
+    /// <returns>Both frames as rows of red, green, blue and alpha bytes.</returns>
+    public (byte[] Kept, byte[] InFull) PresentBothWays(Engine engine)
+    {
+        _textures.BeginFrame(Density);
+        DrawList.ScreenToTarget = ScreenToPixels();
+        engine.Draw(DrawList);
+        var kept = DrawOverLostFrame(isKept: true);
+        var inFull = DrawOverLostFrame(isKept: false);
+        Show();
+        return (kept, inFull);
+    }
+
+    /// <summary>
+    /// Fills what the driver loses with a <paramref name="loss"/> with a colour that nothing draws, as the driver may: the
+    /// kept pictures, and after a reset of the device every texture.
+    /// </summary>
+    public void SpoilAsIn(SDL_EventType loss)
+    {
+        _backdrop.Spoil(_spoiled);
+        _overlay.Spoil(_spoiled);
+        if (loss != SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET)
+            _textures.Spoil(SPOILED);
+    }
+
+    /// <summary>Makes whole again what the driver says it lost. The next frame is drawn as if nothing had been.</summary>
+    public void Recover(SDL_EventType lost)
+    {
+        switch (lost)
+        {
+            case SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET:
+                _backdrop.Forget();
+                _overlay.Forget();
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                _backdrop.Forget();
+                _overlay.Forget();
+                _textures.DrawAgain();
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST:
+                MakeRendererAgain();
+                break;
+        }
     }
 
     /// <summary>Draws the current frame and writes it to a PNG file.</summary>
@@ -174,6 +234,51 @@ public sealed unsafe class GameWindow : IDisposable
         return new Matrix3x2(density, 0, 0, -density, margin.X, margin.Y + Screen.HEIGHT * density);
     }
 
+    private byte[] DrawOverLostFrame(bool isKept)
+    {
+        SDL_SetRenderClipRect(_renderer, null);
+        SDL_SetRenderDrawColorFloat(_renderer, _spoiled.R, _spoiled.G, _spoiled.B, 1);
+        SDL_RenderClear(_renderer);
+        Submit(isKept);
+        return ReadBack();
+    }
+
+    private byte[] ReadBack()
+    {
+        var drawn = SDL_RenderReadPixels(_renderer, null);
+        var surface = drawn is null ? null : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        SDL_DestroySurface(drawn);
+        if (surface is null)
+            throw HostException.FromSdl("the frame could not be read back");
+
+        var bytes = new byte[surface->w * surface->h * 4];
+        for (var row = 0; row < surface->h; row++)
+        {
+            var from = new ReadOnlySpan<byte>((byte*)surface->pixels + row * surface->pitch, surface->w * 4);
+            from.CopyTo(bytes.AsSpan(row * surface->w * 4));
+        }
+
+        SDL_DestroySurface(surface);
+        return bytes;
+    }
+
+    private void MakeRendererAgain()
+    {
+        // What the old renderer made goes while it can still be freed.
+        _textures.DrawAgain();
+        _backdrop.Dispose();
+        _overlay.Dispose();
+        SDL_DestroyRenderer(_renderer);
+        _renderer = SDL_CreateRenderer(_window, (string?)null);
+        if (_renderer is null)
+            throw HostException.FromSdl("the renderer was lost and could not be made again");
+
+        _vSyncCount = 0;
+        _textures.UseRenderer(_renderer);
+        _backdrop.UseRenderer(_renderer);
+        _overlay.UseRenderer(_renderer);
+    }
+
     private void Draw(Engine engine)
     {
         _textures.BeginFrame(Density);
@@ -183,17 +288,17 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Hands the frame to SDL: the backdrop, what moves in the world, the overlay and what moves over it.</summary>
-    private void Submit()
+    /// <param name="isKept">Whether the backdrop and the overlay may be shown from their kept pictures.</param>
+    private void Submit(bool isKept = true)
     {
-        var (list, pixels, overlay) = (DrawList, PixelSize, DrawList.OverlayBatches);
-        // With nothing under it, the overlay is the backdrop, as a menu's is: kept opaque, over the colour around the screen.
-        var isOverlayBackdrop = overlay.Start.Value == 0;
-        var backdrop = isOverlayBackdrop ? overlay : ..list.BackdropBatches;
+        var list = DrawList;
+        var (backdrop, overlay, isOverlayBackdrop) = FrameLayers.Of(list);
         _drawn.Clear();
-        if (!_backdrop.TryShow(list, backdrop, [], pixels))
+        // The last frame is not there to build on: SDL takes the back buffer for lost after each present, as drivers may.
+        Triangles.Clear(_renderer);
+        if (!isKept || !_backdrop.TryShow(list, backdrop, []))
         {
             // The world's backdrop reaches past the screen, for the kept picture's sake.
-            Triangles.Clear(_renderer);
             Rect? screen = isOverlayBackdrop ? null : Screen.Bounds.Transformed(list.ScreenToTarget);
             Triangles.Draw(_renderer, list.Vertices, list.Indices, list.Batches[backdrop], list.ScreenToTarget, screen);
             _drawn.Add(backdrop);
@@ -206,7 +311,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         DrawBatches(list.BackdropBatches..overlay.Start);
-        if (!_overlay.TryShow(list, overlay, list.OverlayAreas, pixels))
+        if (!isKept || !_overlay.TryShow(list, overlay, list.OverlayAreas))
             DrawBatches(overlay);
         DrawBatches(overlay.End..);
     }

@@ -47,7 +47,11 @@ public sealed class DrawList(ITextureSource textures)
     /// </summary>
     public Range OverlayBatches { get; private set; }
 
-    /// <summary>Where the overlay was drawn to, on the screen; the rectangles may overlap.</summary>
+    /// <summary>
+    /// Where the overlay was drawn to, in the host's coordinates: for each of its graphics, the bounds of the triangles it
+    /// drew within its clip. A graphic may draw past its rectangle, as a glyph's outline or a shadow does, and an area
+    /// that left that out would cut it. The rectangles may overlap.
+    /// </summary>
     public ReadOnlySpan<Rect> OverlayAreas => CollectionsMarshal.AsSpan(_overlayAreas);
 
     internal ITextureSource Textures => textures;
@@ -110,7 +114,19 @@ public sealed class DrawList(ITextureSource textures)
         OverlayBatches = OverlayBatches.Start.._batches.Count;
     }
 
-    internal void AddOverlayArea(Rect area) => _overlayAreas.Add(area);
+    /// <summary>Adds the area of what was drawn from a vertex on, as far as the clip lets it show.</summary>
+    internal void AddOverlayArea(int firstVertex)
+    {
+        if (firstVertex == _vertexCount)
+            return;
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in _vertices.AsSpan(firstVertex, _vertexCount - firstVertex))
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        var shown = new Rect(min, max).Intersect(Clip.Transformed(ScreenToTarget));
+        if (shown.Size is { X: > 0, Y: > 0 })
+            _overlayAreas.Add(shown);
+    }
 
     /// <summary>Adds a grid of quads and returns its vertices, row by row, for the caller to fill.</summary>
     internal Span<Vertex> AddGrid(nint texture, int columns, int rows)

@@ -1,0 +1,46 @@
+using Tarvo.Desktop;
+
+namespace Tarvo.Playtest;
+
+/// <summary>
+/// The whole game in a window of its own, in which every step is drawn twice, from the kept pictures and in full, and the
+/// two are compared.
+/// </summary>
+public sealed class ComparedGame(GameWindow window) : GameSandbox
+{
+    public GameWindow Window => window;
+
+    /// <summary>Over every frame drawn so far.</summary>
+    public FrameDifference Difference { get; private set; }
+
+    /// <summary>The worst frame so far, and the step it came after.</summary>
+    public (FrameDifference Difference, string Where) Worst { get; private set; }
+
+    /// <summary>Names what is being done, for <see cref="Worst"/>.</summary>
+    public string Doing { get; set; } = "starting";
+
+    /// <summary>The last frame drawn in full.</summary>
+    public byte[] InFull { get; private set; } = [];
+
+    /// <summary>The last frame shown from the kept pictures.</summary>
+    public byte[] Kept { get; private set; } = [];
+
+    public override void Step(double elapsed = FRAME)
+    {
+        base.Step(elapsed);
+        Draw();
+    }
+
+    /// <summary>Draws the frame as it stands both ways, with no game time passing, and adds up how they differ.</summary>
+    public FrameDifference Draw()
+    {
+        (Kept, InFull) = window.PresentBothWays(Engine);
+        var difference = FrameDifference.Of(Kept, InFull);
+        if (Difference.Frames % 500 == 0)
+            Console.Error.WriteLine($"{DateTime.Now:T} {Difference.Frames} {Doing}");
+        Difference = Difference.And(difference);
+        if (difference.Largest > Worst.Difference.Largest)
+            Worst = (difference, Doing);
+        return difference;
+    }
+}

@@ -1,0 +1,115 @@
+using SDL;
+using Tarvo.Desktop;
+using Tarvo.Scenes;
+
+namespace Tarvo.Playtest;
+
+/// <summary>
+/// Proves the kept pictures equal to drawing: every frame of the screenshot tour, a round of every mode, a camera shake,
+/// a resize, a language change and the driver's losses of textures is drawn both ways and compared pixel by pixel.
+/// </summary>
+internal static class KeptCommand
+{
+    public const string USAGE = "[--height PIXELS]";
+
+    private const int USUAL_HEIGHT = 480;
+    private const double LONGEST_ROUND = 240;
+    private const double SETTLE = 1;
+    private const float WIDER = 1.6f;
+
+    private static readonly SDL_EventType[] _losses =
+    [
+        SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET,
+        SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET,
+        SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST,
+    ];
+
+    public static int Run(Arguments arguments)
+    {
+        var height = arguments.Option("height", USUAL_HEIGHT);
+        arguments.End();
+
+        using var window = GameWindow.OpenOffscreen(height);
+        using var game = new ComparedGame(window);
+        game.Start();
+        var tour = new Tour(game, _ => { });
+        Do(game, "the tour of the screens", tour.VisitScreens);
+        Do(game, "the tour of the levels", tour.VisitLevels);
+        Do(game, "a round of every mode", () => PlayEveryMode(game));
+        Do(game, "a camera shake", () => Shake(game));
+        Do(game, "a resize", () => Resize(game, (int)(height * Screen.WIDTH / Screen.HEIGHT), height));
+        Do(game, "a language change", () => ChangeLanguage(game));
+        var losses = _losses.Select(loss => Lose(game, loss)).Aggregate((one, other) => one.And(other));
+
+        Console.WriteLine($"Kept against drawn in full: {game.Difference}.");
+        Console.WriteLine($"The worst frame, in {game.Worst.Where}: {game.Worst.Difference}.");
+        Console.WriteLine($"After the driver lost textures, against the frame before: {losses}.");
+        var isSame = game.Difference.IsWithinRounding && losses.IsWithinRounding;
+        Console.WriteLine(isSame ? "The kept pictures look as drawn." : $"More than {FrameDifference.ALLOWED} of 255 apart.");
+        return isSame ? 0 : 1;
+    }
+
+    private static void Do(ComparedGame game, string what, Action action)
+    {
+        var (before, clock) = (game.Difference.Frames, System.Diagnostics.Stopwatch.StartNew());
+        game.Doing = what;
+        action();
+        Console.WriteLine($"{what}: {game.Difference.Frames - before} frames in {clock.Elapsed.TotalSeconds:F0} s");
+    }
+
+    private static void PlayEveryMode(ComparedGame game)
+    {
+        game.SkipTutorials();
+        var levels = LevelFiles.List().ConvertAll(new LevelFiles(game.Data.RunData, game.Data.Items, TutorialTable.Read()).Read);
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            var id = levels.FindIndex(level => level.Mode.GameMode == mode) + 1;
+            game.Doing = $"a round of {mode}, level {id}";
+            game.StartLevel(id);
+            game.Play(LONGEST_ROUND);
+            game.Run(SETTLE);
+            game.Start();
+        }
+    }
+
+    private static void Shake(ComparedGame game)
+    {
+        game.StartLevel(1);
+        CameraSystem.Instance.ShakeCamera(CameraSystem.LEGENDARY_SHAKE);
+        game.Run(SETTLE);
+        game.Start();
+    }
+
+    private static void Resize(ComparedGame game, int width, int height)
+    {
+        game.StartLevel(1);
+        game.Window.Resize((int)(width * WIDER), height);
+        game.Run(SETTLE);
+        game.Window.Resize(width, (int)(height * WIDER));
+        game.Run(SETTLE);
+        game.Window.Resize(width, height);
+        game.Run(SETTLE);
+        game.Start();
+    }
+
+    private static void ChangeLanguage(ComparedGame game)
+    {
+        game.Press("Settings");
+        game.Press("Language");
+        game.Press("Deutsch");
+        game.Run(SETTLE);
+        game.Press("English");
+        game.Run(SETTLE);
+    }
+
+    /// <summary>Spoils every texture as the driver says it lost them, and compares the next frame with the one before.</summary>
+    private static FrameDifference Lose(ComparedGame game, SDL_EventType loss)
+    {
+        game.Doing = $"{loss}";
+        game.Draw();
+        var before = game.InFull;
+        DriverLoss.Strike(game.Window, loss);
+        game.Draw();
+        return FrameDifference.Of(game.Kept, before).And(FrameDifference.Of(game.InFull, before));
+    }
+}
