@@ -21,14 +21,15 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly KeptLayer _overlay;
     private readonly List<Range> _drawn = [];
     private readonly bool _isOffscreen = SDL_GetCurrentVideoDriver() == "offscreen";
+    private bool _canKeep;
     private int _vSyncCount;
 
-    private GameWindow(int height, SDL_WindowFlags flags)
+    private GameWindow(int width, int height, SDL_WindowFlags flags)
     {
         // Made in one call, the window is shown once. A renderer added later would close it and open it again.
         SDL_Window* window;
         SDL_Renderer* renderer;
-        if (!SDL_CreateWindowAndRenderer(TITLE, WidthFor(height), height, flags, &window, &renderer))
+        if (!SDL_CreateWindowAndRenderer(TITLE, width, height, flags, &window, &renderer))
             throw HostException.FromSdl("the window could not be opened");
 
         _window = window;
@@ -37,6 +38,7 @@ public sealed unsafe class GameWindow : IDisposable
         _textures = new TextureStore(_renderer, Density);
         _backdrop = KeptLayer.Backdrop(_renderer);
         _overlay = KeptLayer.Overlay(_renderer);
+        _canKeep = CanKeep(_renderer);
         DrawList = new DrawList(_textures);
     }
 
@@ -75,23 +77,25 @@ public sealed unsafe class GameWindow : IDisposable
         if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
 
+        var fitting = height ?? FittingHeight();
         return new GameWindow(
-            height ?? FittingHeight(),
+            WidthFor(fitting),
+            fitting,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
     }
 
-    /// <summary>Opens a window that needs no display, for tools.</summary>
-    public static GameWindow OpenOffscreen(int height)
+    /// <summary>Opens a window that needs no display, for tools. It keeps its size: the driver cannot draw at another.</summary>
+    public static GameWindow OpenOffscreen(int height, int? width = null)
     {
         Rasterizer.WarmUp();
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            ? new GameWindow(height, 0)
+            ? new GameWindow(width ?? WidthFor(height), height, 0)
             : throw HostException.FromSdl("SDL did not start");
     }
 
-    /// <summary>Gives the window another size, as a player dragging its edge would.</summary>
+    /// <summary>Gives the window another size, as a player dragging its edge would. Not for a window with no display.</summary>
     public void Resize(int width, int height)
     {
         SDL_SetWindowSize(_window, width, height);
@@ -225,6 +229,13 @@ public sealed unsafe class GameWindow : IDisposable
         return (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16;
     }
 
+    /// <summary>
+    /// SDL's own software renderer, on which it falls back without a graphics driver, rounds corners that lie left of a
+    /// target's edge the other way and blends a kept overlay a little apart from its graphics: kept pictures would show a
+    /// pixel's shift and fringes there, so everything is drawn.
+    /// </summary>
+    private static bool CanKeep(SDL_Renderer* renderer) => SDL_GetRendererName(renderer) != "software";
+
     private static int WidthFor(int height) => (int)(height * Screen.WIDTH / Screen.HEIGHT);
 
     private Matrix3x2 ScreenToPixels()
@@ -274,6 +285,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw HostException.FromSdl("the renderer was lost and could not be made again");
 
         _vSyncCount = 0;
+        _canKeep = CanKeep(_renderer);
         _textures.UseRenderer(_renderer);
         _backdrop.UseRenderer(_renderer);
         _overlay.UseRenderer(_renderer);
@@ -291,6 +303,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="isKept">Whether the backdrop and the overlay may be shown from their kept pictures.</param>
     private void Submit(bool isKept = true)
     {
+        isKept &= _canKeep;
         var list = DrawList;
         var (backdrop, overlay, isOverlayBackdrop) = FrameLayers.Of(list);
         _drawn.Clear();

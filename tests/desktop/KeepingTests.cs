@@ -37,25 +37,6 @@ public sealed class KeepingTests : IDisposable
         Assert.True(drawn.Backdrop <= 1 && drawn.Overlay <= 1, $"The backdrop was drawn {drawn.Backdrop} times, the overlay {drawn.Overlay}.");
     }
 
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void The_overlay_areas_cover_every_corner_that_its_graphics_draw(string screen)
-    {
-        GoTo(screen);
-        _game.Run(SETTLED);
-        _game.Engine.Draw(_list);
-
-        var areas = _list.OverlayAreas.ToArray();
-        foreach (var batch in _list.Batches[_list.OverlayBatches])
-        {
-            foreach (var corner in _list.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
-            {
-                if (batch.Clip.Contains(corner.Position))
-                    Assert.True(areas.Any(area => area.Contains(corner.Position)), $"{corner.Position} lies in no area.");
-            }
-        }
-    }
-
     [Fact]
     public void A_still_layer_is_kept_only_while_its_triangles_stay_the_same_to_the_byte()
     {

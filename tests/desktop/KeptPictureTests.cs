@@ -1,5 +1,6 @@
 using SDL;
 using Tarvo.Desktop;
+using static SDL.SDL3;
 
 namespace Tarvo.Tests;
 
@@ -17,11 +18,10 @@ public sealed class KeptPictureTests : IDisposable
     private readonly Sandbox _sandbox = Sandbox.Started();
     private readonly SceneObject _world = Stage.Add(new SceneObject("world"));
     private readonly SpriteRenderer _ground;
-    private readonly GameWindow _window;
+    private GameWindow _window = GameWindow.OpenOffscreen(HEIGHT);
 
     public KeptPictureTests()
     {
-        _window = GameWindow.OpenOffscreen(HEIGHT);
         _world.AddChild("camera", new Vector3(0, 0, -10)).Add(new Camera(CameraSystem.PLAY_SIZE));
         _ground = _world.AddChild("ground", new Vector3(0, 0, 1))
             .Add(new SpriteRenderer(Assets.Sprite("backgrounds/aurora-1")) { IsStill = true });
@@ -37,7 +37,8 @@ public sealed class KeptPictureTests : IDisposable
     [Fact]
     public void Around_the_screen_a_kept_frame_shows_the_colour_around_it_not_what_the_last_frame_left()
     {
-        _window.Resize(WIDTH * 2, HEIGHT);
+        _window.Dispose();
+        _window = GameWindow.OpenOffscreen(HEIGHT, WIDTH * 2);
 
         var difference = DrawFrames(FRAMES_TO_KEEP);
 
@@ -54,6 +55,28 @@ public sealed class KeptPictureTests : IDisposable
         var difference = DrawFrames(FRAMES_TO_KEEP);
 
         Assert.True(difference.IsWithinRounding, $"{difference}");
+    }
+
+    [Fact]
+    public unsafe void A_texture_made_where_another_was_freed_is_known_by_another_number()
+    {
+        SDL_Window* window;
+        SDL_Renderer* renderer;
+        Assert.True(SDL_CreateWindowAndRenderer("textures", WIDTH, HEIGHT, 0, &window, &renderer));
+        try
+        {
+            var numbers = new HashSet<nint>();
+            for (var made = 0; made < 8; made++)
+            {
+                using var texture = Texture.TryMake(renderer, WIDTH, HEIGHT)!;
+                Assert.True(numbers.Add(texture.Number), $"The texture made {made + 1}th had an earlier one's number.");
+            }
+        }
+        finally
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroyWindow(window);
+        }
     }
 
     [Fact]
