@@ -37,13 +37,16 @@ public sealed class DrawList(ITextureSource textures)
 
     /// <summary>
     /// How many of the batches, from the first, draw the backdrop: the world's still parts, which cover the whole screen
-    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture.
+    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture. They
+    /// are drawn <see cref="BACKDROP_REACH"/> past each edge of the screen, so that the picture still covers the screen
+    /// while the camera shakes; what lies beyond the screen and its reach is never shown.
     /// </summary>
     public int BackdropBatches { get; private set; }
 
     /// <summary>
     /// The batches of the overlay: the still graphics of the interface, drawn over the world and under what moves in
-    /// the interface. The host may keep them as one picture too, and show it over <see cref="OverlayAreas"/>.
+    /// the interface. The host may keep them as one picture too, and show it over <see cref="OverlayAreas"/>. When
+    /// nothing is drawn before it, as on a menu, the overlay is the backdrop: kept opaque, and shown whole.
     /// </summary>
     public Range OverlayBatches { get; private set; }
 

@@ -36,8 +36,6 @@ public sealed class ComparedGame(GameWindow window) : GameSandbox
     {
         (Kept, InFull) = window.PresentBothWays(Engine);
         var difference = FrameDifference.Of(Kept, InFull);
-        if (Difference.Frames % 500 == 0)
-            Console.Error.WriteLine($"{DateTime.Now:T} {Difference.Frames} {Doing}");
         Difference = Difference.And(difference);
         if (difference.Largest > Worst.Difference.Largest)
             Worst = (difference, Doing);

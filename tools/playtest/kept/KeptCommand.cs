@@ -6,14 +6,16 @@ namespace Tarvo.Playtest;
 
 /// <summary>
 /// Proves the kept pictures equal to drawing: every frame of the screenshot tour, a round of every mode, a camera shake,
-/// a resize, a language change and the driver's losses of textures is drawn both ways and compared pixel by pixel.
+/// a resize, a language change and the driver's losses of textures is drawn both ways and compared pixel by pixel. Quick,
+/// it leaves the tour of the levels out and plays each round for a while only. It needs a display, as under Xvfb.
 /// </summary>
 internal static class KeptCommand
 {
-    public const string USAGE = "[--height PIXELS]";
+    public const string USAGE = "[--height PIXELS] [--quick]";
 
     private const int USUAL_HEIGHT = 480;
     private const double LONGEST_ROUND = 240;
+    private const double QUICK_ROUND = 20;
     private const double SETTLE = 1;
     private const float WIDER = 1.6f;
 
@@ -27,15 +29,18 @@ internal static class KeptCommand
     public static int Run(Arguments arguments)
     {
         var height = arguments.Option("height", USUAL_HEIGHT);
+        var isQuick = arguments.Flag("quick");
         arguments.End();
 
-        using var window = GameWindow.OpenOffscreen(height);
+        // A window with no display could not be resized.
+        using var window = GameWindow.Open(height);
         using var game = new ComparedGame(window);
         game.Start();
         var tour = new Tour(game, _ => { });
         Do(game, "the tour of the screens", tour.VisitScreens);
-        Do(game, "the tour of the levels", tour.VisitLevels);
-        Do(game, "a round of every mode", () => PlayEveryMode(game));
+        if (!isQuick)
+            Do(game, "the tour of the levels", tour.VisitLevels);
+        Do(game, "a round of every mode", () => PlayEveryMode(game, isQuick ? QUICK_ROUND : LONGEST_ROUND));
         Do(game, "a camera shake", () => Shake(game));
         Do(game, "a resize", () => Resize(game, (int)(height * Screen.WIDTH / Screen.HEIGHT), height));
         Do(game, "a language change", () => ChangeLanguage(game));
@@ -57,7 +62,7 @@ internal static class KeptCommand
         Console.WriteLine($"{what}: {game.Difference.Frames - before} frames in {clock.Elapsed.TotalSeconds:F0} s");
     }
 
-    private static void PlayEveryMode(ComparedGame game)
+    private static void PlayEveryMode(ComparedGame game, double seconds)
     {
         game.SkipTutorials();
         var levels = LevelFiles.List().ConvertAll(new LevelFiles(game.Data.RunData, game.Data.Items, TutorialTable.Read()).Read);
@@ -66,7 +71,7 @@ internal static class KeptCommand
             var id = levels.FindIndex(level => level.Mode.GameMode == mode) + 1;
             game.Doing = $"a round of {mode}, level {id}";
             game.StartLevel(id);
-            game.Play(LONGEST_ROUND);
+            game.Play(seconds);
             game.Run(SETTLE);
             game.Start();
         }
