@@ -8,17 +8,10 @@ internal static class Failures
 {
     private static readonly PerRun<HashSet<string>> _logged = new(() => []);
 
-    /// <summary>A picture is missing from the screen.</summary>
+    /// <summary>Logs an error that leaves a picture missing from the screen.</summary>
     public static void Once(string message)
     {
         if (_logged.Value.Add(message))
             Log.Error(message);
-    }
-
-    /// <summary>The screen looks the same, at a cost.</summary>
-    public static void NoteOnce(string message)
-    {
-        if (_logged.Value.Add(message))
-            Log.Info(message);
     }
 }

@@ -17,6 +17,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     private SDL_Texture* _picture;
     private Vertex[] _placed = new Vertex[8 * 1024];
     private (int Width, int Height) _refused;
+    private bool _hasSaidSo;
     private int _margin;
 
     /// <summary>The backdrop, which covers the screen.</summary>
@@ -122,14 +123,15 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
             return false;
 
         SDL_DestroyTexture(_picture);
-        _picture = Math.Max(width, height) <= TextureStore.LargestSide(_renderer)
+        var largest = TextureStore.LargestSide(_renderer);
+        _picture = Math.Max(width, height) <= largest
             ? SDL_CreateTexture(_renderer, Texture.FORMAT, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height)
             : null;
         if (_picture is null)
         {
             _refused = (width, height);
-            Failures.NoteOnce(
-                $"A texture of {width} x {height} pixels to keep a layer in could not be made ({SDL_GetError()}), so the layer is drawn every frame.");
+            var why = Math.Max(width, height) > largest ? $"the renderer takes {largest} a side at most" : SDL_GetError();
+            SayOnce($"A texture of {width} x {height} pixels to keep a layer in could not be made ({why}), so the layer is drawn every frame.");
             return false;
         }
 
@@ -138,6 +140,14 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         SDL_SetTextureBlendMode(
             _picture, isOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         return true;
+    }
+
+    // The screen looks the same, at a cost, so once in a run is enough.
+    private void SayOnce(string message)
+    {
+        if (!_hasSaidSo)
+            Log.Info(message);
+        _hasSaidSo = true;
     }
 
     private void Show(SDL_Rect screen, ReadOnlySpan<Rect> areas)

@@ -10,7 +10,7 @@ public sealed class ComparedGame(GameWindow window) : GameSandbox
 {
     public GameWindow Window => window;
 
-    /// <summary>Over every frame drawn so far.</summary>
+    /// <summary>Over every frame drawn since it was last taken.</summary>
     public FrameDifference Difference { get; private set; }
 
     /// <summary>The worst frame so far, and the step it came after.</summary>
@@ -24,6 +24,17 @@ public sealed class ComparedGame(GameWindow window) : GameSandbox
 
     /// <summary>The last frame shown from the kept pictures.</summary>
     public byte[] Kept { get; private set; } = [];
+
+    /// <summary>Starts adding up anew, and says how the frames so far differed.</summary>
+    public FrameDifference TakeDifference()
+    {
+        var taken = Difference;
+        Difference = default;
+        return taken;
+    }
+
+    /// <summary>Adds a comparison made by hand.</summary>
+    public void Add(FrameDifference difference) => Difference = Difference.And(difference);
 
     public override void Step(double elapsed = FRAME)
     {

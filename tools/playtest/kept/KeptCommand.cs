@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Tarvo.Desktop;
 using Tarvo.Scenes;
@@ -37,29 +38,33 @@ internal static class KeptCommand
         using var game = new ComparedGame(window);
         game.Start();
         var tour = new Tour(game, _ => { });
-        Do(game, "the tour of the screens", tour.VisitScreens);
-        if (!isQuick)
-            Do(game, "the tour of the levels", tour.VisitLevels);
-        Do(game, "a round of every mode", () => PlayEveryMode(game, isQuick ? QUICK_ROUND : LONGEST_ROUND));
-        Do(game, "a camera shake", () => Shake(game));
-        Do(game, "a resize", () => Resize(game, (int)(height * Screen.WIDTH / Screen.HEIGHT), height));
-        Do(game, "a language change", () => ChangeLanguage(game));
-        var losses = _losses.Select(loss => Lose(game, loss)).Aggregate((one, other) => one.And(other));
+        var width = (int)(height * Screen.WIDTH / Screen.HEIGHT);
+        FrameDifference[] parts =
+        [
+            Do(game, "the tour of the screens", tour.VisitScreens),
+            isQuick ? default : Do(game, "the tour of the levels", tour.VisitLevels),
+            Do(game, "a round of every mode", () => PlayEveryMode(game, isQuick ? QUICK_ROUND : LONGEST_ROUND)),
+            Do(game, "a camera shake", () => Shake(game)),
+            Do(game, "a resize", () => Resize(game, width, height)),
+            Do(game, "a language change", () => ChangeLanguage(game)),
+            .. _losses.Select(loss => Do(game, $"{loss}, against the frame before", () => Lose(game, loss))),
+        ];
 
-        Console.WriteLine($"Kept against drawn in full: {game.Difference}.");
-        Console.WriteLine($"The worst frame, in {game.Worst.Where}: {game.Worst.Difference}.");
-        Console.WriteLine($"After the driver lost textures, against the frame before: {losses}.");
-        var isSame = game.Difference.IsWithinRounding && losses.IsWithinRounding;
-        Console.WriteLine(isSame ? "The kept pictures look as drawn." : $"More than {FrameDifference.ALLOWED} of 255 apart.");
-        return isSame ? 0 : 1;
+        var all = parts.Aggregate((one, other) => one.And(other));
+        Console.WriteLine($"Kept against drawn in full: {all}; the worst frame was in {game.Worst.Where}.");
+        Console.WriteLine(all.IsWithinRounding ? "The kept pictures look as drawn." : $"More than {FrameDifference.ALLOWED} of 255 apart.");
+        return all.IsWithinRounding ? 0 : 1;
     }
 
-    private static void Do(ComparedGame game, string what, Action action)
+    /// <summary>Does one part of the journey, and says how its frames differed.</summary>
+    private static FrameDifference Do(ComparedGame game, string what, Action action)
     {
-        var (before, clock) = (game.Difference.Frames, System.Diagnostics.Stopwatch.StartNew());
+        var clock = Stopwatch.StartNew();
         game.Doing = what;
         action();
-        Console.WriteLine($"{what}: {game.Difference.Frames - before} frames in {clock.Elapsed.TotalSeconds:F0} s");
+        var difference = game.TakeDifference();
+        Console.WriteLine($"{what}: {difference}, in {clock.Elapsed.TotalSeconds:F0} s.");
+        return difference;
     }
 
     private static void PlayEveryMode(ComparedGame game, double seconds)
@@ -107,14 +112,18 @@ internal static class KeptCommand
         game.Run(SETTLE);
     }
 
-    /// <summary>Spoils every texture as the driver says it lost them, and compares the next frame with the one before.</summary>
-    private static FrameDifference Lose(ComparedGame game, SDL_EventType loss)
+    /// <summary>
+    /// Spoils what the loss takes and sends its event, and compares the next frame, drawn both ways, with the frame
+    /// before, drawn in full.
+    /// </summary>
+    private static void Lose(ComparedGame game, SDL_EventType loss)
     {
-        game.Doing = $"{loss}";
         game.Draw();
         var before = game.InFull;
+        game.TakeDifference();
         DriverLoss.Strike(game.Window, loss);
         game.Draw();
-        return FrameDifference.Of(game.Kept, before).And(FrameDifference.Of(game.InFull, before));
+        game.TakeDifference();
+        game.Add(FrameDifference.Of(game.Kept, before).And(FrameDifference.Of(game.InFull, before)));
     }
 }
