@@ -52,7 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
     public IEnumerable<Rect> KeptAreas => _backdrop.Areas.Concat(_overlay.Areas).Select(
         area => new Rect(new Vector2(area.x, area.y), new Vector2(area.x + area.w, area.y + area.h)));
 
-    private Vector2 PixelSize
+    /// <summary>The window's size in pixels, as frames are read back.</summary>
+    public Vector2 PixelSize
     {
         get
         {

@@ -9,11 +9,10 @@ namespace Tarvo.Desktop;
 /// </summary>
 internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : IDisposable
 {
-    private const float EDGE_DROP = 1 / 256f;
-
     private readonly LayerMemory _memory = new(canMove: isOpaque);
     private readonly List<SDL_Rect> _areas = new(16);
     private SDL_Renderer* _renderer = renderer;
+    private bool _isUpsideDown = IsUpsideDown(renderer);
     private SDL_Texture* _picture;
     private Vertex[] _placed = new Vertex[8 * 1024];
     private (int Width, int Height) _refused;
@@ -59,6 +58,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     {
         _picture = null;
         _renderer = renderer;
+        _isUpsideDown = IsUpsideDown(renderer);
         _refused = default;
         _memory.Forget();
     }
@@ -77,6 +77,8 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     }
 
     public void Dispose() => SDL_DestroyTexture(_picture);
+
+    private static bool IsUpsideDown(SDL_Renderer* renderer) => SDL_GetRendererName(renderer) is "opengl" or "opengles2";
 
     /// <summary>The screen in the window's whole pixels, as a clip to it takes them.</summary>
     private static SDL_Rect ScreenPixels(DrawList list)
@@ -97,21 +99,29 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         else
             Triangles.ClearToNothing(_renderer);
 
-        // A texture is drawn to upside down. An edge that runs exactly through the middle of a row of pixels would take
-        // in the row on its other side, so every edge is moved down by the driver's least step, and takes the rows that
-        // the window would.
-        var place = new Vector2(_margin - screen.x, _margin - screen.y);
         var vertices = _memory.Vertices;
         if (_placed.Length < vertices.Length)
             _placed = new Vertex[2 * vertices.Length];
+        var toPicture = ToPicture(screen);
         for (var i = 0; i < vertices.Length; i++)
-            _placed[i] = vertices[i] with { Position = vertices[i].Position + place + new Vector2(0, EDGE_DROP) };
+            _placed[i] = vertices[i] with { Position = Vector2.Transform(vertices[i].Position, toPicture) };
 
         // Each batch keeps its own clip: the world's backdrop reaches past the screen by the margin, for the camera's shake.
-        var clips = list.ScreenToTarget * Matrix3x2.CreateTranslation(place);
+        var clips = list.ScreenToTarget * toPicture;
         Triangles.Draw(_renderer, _placed, _memory.Indices, _memory.Batches, clips);
         SDL_SetRenderTarget(_renderer, null);
         return true;
+    }
+
+    /// <summary>
+    /// Places the window's pixels in the picture. OpenGL fills a texture from its bottom row up, where the window is
+    /// filled from the top down, and a corner or an edge that lies exactly on the middle of a pixel would fall to its
+    /// other side: there the picture is drawn mirrored, as the window would be, and shown mirrored back.
+    /// </summary>
+    private Matrix3x2 ToPicture(SDL_Rect screen)
+    {
+        var place = Matrix3x2.CreateTranslation(_margin - screen.x, _margin - screen.y);
+        return _isUpsideDown ? place * new Matrix3x2(1, 0, 0, -1, 0, _picture->h) : place;
     }
 
     /// <summary>Makes the picture at a new size. A size that the renderer refused is not asked for again.</summary>
@@ -150,6 +160,8 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         _hasSaidSo = true;
     }
 
+    private SDL_FlipMode Flip => _isUpsideDown ? SDL_FlipMode.SDL_FLIP_VERTICAL : SDL_FlipMode.SDL_FLIP_NONE;
+
     private void Show(SDL_Rect screen, ReadOnlySpan<Rect> areas)
     {
         if (isOpaque)
@@ -164,7 +176,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
                 w = _picture->w,
                 h = _picture->h,
             };
-            SDL_RenderTexture(_renderer, _picture, null, &whole);
+            SDL_RenderTextureRotated(_renderer, _picture, null, &whole, 0, null, Flip);
             _areas.Add(screen);
             return;
         }
@@ -173,9 +185,16 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         PixelAreas.Merge(areas, screen, _areas);
         foreach (var area in CollectionsMarshal.AsSpan(_areas))
         {
-            var part = new SDL_FRect { x = area.x - screen.x, y = area.y - screen.y, w = area.w, h = area.h };
+            var top = area.y - screen.y + _margin;
+            var part = new SDL_FRect
+            {
+                x = area.x - screen.x + _margin,
+                y = _isUpsideDown ? _picture->h - top - area.h : top,
+                w = area.w,
+                h = area.h,
+            };
             var shown = new SDL_FRect { x = area.x, y = area.y, w = area.w, h = area.h };
-            SDL_RenderTexture(_renderer, _picture, &part, &shown);
+            SDL_RenderTextureRotated(_renderer, _picture, &part, &shown, 0, null, Flip);
         }
     }
 }

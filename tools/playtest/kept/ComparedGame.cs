@@ -16,6 +16,9 @@ public sealed class ComparedGame(GameWindow window) : GameSandbox
     /// <summary>The worst frame so far, and the step it came after.</summary>
     public (FrameDifference Difference, string Where) Worst { get; private set; }
 
+    /// <summary>The worst frame so far, both ways.</summary>
+    public (byte[] Kept, byte[] InFull) WorstFrame { get; private set; } = ([], []);
+
     /// <summary>Names what is being done, for <see cref="Worst"/>.</summary>
     public string Doing { get; set; } = "starting";
 
@@ -49,7 +52,7 @@ public sealed class ComparedGame(GameWindow window) : GameSandbox
         var difference = FrameDifference.Of(Kept, InFull);
         Difference = Difference.And(difference);
         if (difference.Largest > Worst.Difference.Largest)
-            Worst = (difference, Doing);
+            (Worst, WorstFrame) = ((difference, Doing), (Kept, InFull));
         return difference;
     }
 }

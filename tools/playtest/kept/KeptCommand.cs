@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using SkiaSharp;
 using Tarvo.Desktop;
 using Tarvo.Scenes;
 
@@ -12,7 +13,7 @@ namespace Tarvo.Playtest;
 /// </summary>
 internal static class KeptCommand
 {
-    public const string USAGE = "[--height PIXELS] [--quick]";
+    public const string USAGE = "[--height PIXELS] [--quick] [--worst FOLDER]";
 
     private const int USUAL_HEIGHT = 480;
     private const double LONGEST_ROUND = 240;
@@ -31,6 +32,7 @@ internal static class KeptCommand
     {
         var height = arguments.Option("height", USUAL_HEIGHT);
         var isQuick = arguments.Flag("quick");
+        var worst = arguments.Option("worst");
         arguments.End();
 
         // A window with no display could not be resized.
@@ -52,8 +54,23 @@ internal static class KeptCommand
 
         var all = parts.Aggregate((one, other) => one.And(other));
         Console.WriteLine($"Kept against drawn in full: {all}; the worst frame was in {game.Worst.Where}.");
+        if (worst is not null)
+            WriteWorst(game, worst);
         Console.WriteLine(all.IsWithinRounding ? "The kept pictures look as drawn." : $"More than {FrameDifference.ALLOWED} of 255 apart.");
         return all.IsWithinRounding ? 0 : 1;
+    }
+
+    private static void WriteWorst(ComparedGame game, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var (kept, inFull) = game.WorstFrame;
+        var size = game.Window.PixelSize;
+        foreach (var (name, pixels) in new[] { ("kept", kept), ("in-full", inFull) })
+        {
+            var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var image = SKImage.FromPixelCopy(info, pixels);
+            File.WriteAllBytes(Path.Combine(folder, $"worst-{name}.png"), image.Encode().ToArray());
+        }
     }
 
     /// <summary>Does one part of the journey, and says how its frames differed.</summary>
