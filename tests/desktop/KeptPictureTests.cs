@@ -66,7 +66,7 @@ public sealed class KeptPictureTests : IDisposable
         try
         {
             var numbers = new HashSet<nint>();
-            for (var made = 0; made < 8; made++)
+            for (var made = 0; made < 64; made++)
             {
                 using var texture = Texture.TryMake(renderer, WIDTH, HEIGHT)!;
                 Assert.True(numbers.Add(texture.Number), $"The texture made {made + 1}th had an earlier one's number.");
