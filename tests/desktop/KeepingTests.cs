@@ -53,16 +53,28 @@ public sealed class KeepingTests : IDisposable
     }
 
     [Fact]
-    public void The_backdrop_moved_as_a_whole_by_a_shake_is_shown_moved_and_a_move_that_lasts_is_drawn_anew()
+    public void The_backdrop_moved_as_a_whole_by_whole_pixels_is_shown_moved_and_a_move_that_lasts_is_drawn_anew()
     {
         _game.StartLevel(1);
         _game.Run(SETTLED);
         Choices(3);
 
+        // A screen pixel of the level's camera, in the world.
+        var pixel = 2 * CameraSystem.PLAY_SIZE / Screen.HEIGHT;
         var camera = Camera.Main.Transform;
-        camera.Position += new Vector3(0.05f, 0, 0);
+        var rest = camera.Position;
+        camera.Position = rest + new Vector3(7 * pixel, 0, 0);
         Assert.Equal(LayerChoice.Show, Choices(1)[0]);
-        Assert.NotEqual(Vector2.Zero, _backdrop.Move);
+        Assert.Equal(-7, _backdrop.Move.X, 0.01f);
+
+        // Moved by a part of a pixel, the picture would not look as drawn; at rest again, it is shown as it was kept.
+        camera.Position = rest + new Vector3(6.5f * pixel, 0, 0);
+        Assert.Equal(LayerChoice.Draw, Choices(1)[0]);
+        camera.Position = rest;
+        Assert.Equal(LayerChoice.Show, Choices(1)[0]);
+
+        camera.Position = rest + new Vector3(7 * pixel, 0, 0);
+        Assert.Equal(LayerChoice.Show, Choices(1)[0]);
         Assert.Equal(LayerChoice.Draw, Choices(1)[0]);
         Assert.Equal([LayerChoice.KeepAnew, LayerChoice.Show], Choices(2));
 

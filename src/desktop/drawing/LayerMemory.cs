@@ -11,9 +11,10 @@ namespace Tarvo.Desktop;
 /// and nothing else shows it.</item>
 /// <item>It is drawn into its picture once they have stayed the same for one frame, so that a zoom or a fade is not
 /// drawn twice a frame.</item>
-/// <item>Only the opaque backdrop may move: when every corner has moved by the same amount, less than the margin it is
-/// kept with, the picture is shown moved. A move that lasts for a second frame is a new place, not a shake, and is
-/// drawn anew.</item>
+/// <item>Only the opaque backdrop may move: when every corner has moved by the same whole number of pixels, less than
+/// the margin it is kept with, the picture is shown moved. Moved by a part of a pixel, as a shake mostly is, the layer is
+/// drawn, and the picture kept for the end of the shake. A move that lasts for a second frame is a new place, not a
+/// shake, and is drawn anew.</item>
 /// </list>
 /// </summary>
 internal sealed class LayerMemory(bool canMove)
@@ -62,6 +63,10 @@ internal sealed class LayerMemory(bool canMove)
         }
 
         _lastMove = shift;
+        // Moved by a part of a pixel, the picture would not be what drawing shows. It is kept for the end of the shake.
+        if (Vector2.Distance(shift, Vector2.Round(shift)) > SAME_MOVE)
+            return LayerChoice.Draw;
+
         return IsKept ? LayerChoice.Show : LayerChoice.KeepAnew;
     }
 
