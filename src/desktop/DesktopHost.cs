@@ -133,6 +133,12 @@ public sealed class DesktopHost : IDisposable
     // SDL reports the first finger as the mouse, and keeps reporting a held button outside the window.
     private void Handle(in SDL_Event input)
     {
+        if (IsRenderLoss(input.Type))
+        {
+            _window.Recover(input.Type);
+            return;
+        }
+
         switch (input.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -203,6 +209,12 @@ public sealed class DesktopHost : IDisposable
         if (hasFocus)
             ReleaseIfLetGo();
     }
+
+    /// <summary>The driver lost what the window had drawn: its kept pictures, every texture, or the renderer itself.</summary>
+    private static bool IsRenderLoss(SDL_EventType type) => type
+        is SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET
+        or SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET
+        or SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST;
 
     // A window that is hidden while the button is held never hears of the release. It counts where the pointer was last seen.
     private unsafe void ReleaseIfLetGo()

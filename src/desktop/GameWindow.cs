@@ -14,21 +14,27 @@ public sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags OUT_OF_SIGHT =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
+    /// <summary>What a lost texture or frame is filled with to check that it is drawn again: a colour that nothing draws.</summary>
+    private const uint SPOILED = 0xff_ff_00_ff;
+
+    private static readonly Color _spoiled = new(1, 0, 1);
+
     private readonly SDL_Window* _window;
-    private readonly SDL_Renderer* _renderer;
+    private SDL_Renderer* _renderer;
     private readonly TextureStore _textures;
     private readonly KeptLayer _backdrop;
     private readonly KeptLayer _overlay;
     private readonly List<Range> _drawn = [];
     private readonly bool _isOffscreen = SDL_GetCurrentVideoDriver() == "offscreen";
+    private bool _canKeep;
     private int _vSyncCount;
 
-    private GameWindow(int height, SDL_WindowFlags flags)
+    private GameWindow(int width, int height, SDL_WindowFlags flags)
     {
         // Made in one call, the window is shown once. A renderer added later would close it and open it again.
         SDL_Window* window;
         SDL_Renderer* renderer;
-        if (!SDL_CreateWindowAndRenderer(TITLE, WidthFor(height), height, flags, &window, &renderer))
+        if (!SDL_CreateWindowAndRenderer(TITLE, width, height, flags, &window, &renderer))
             throw HostException.FromSdl("the window could not be opened");
 
         _window = window;
@@ -37,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
         _textures = new TextureStore(_renderer, Density);
         _backdrop = KeptLayer.Backdrop(_renderer);
         _overlay = KeptLayer.Overlay(_renderer);
+        _canKeep = CanKeep(_renderer);
         DrawList = new DrawList(_textures);
     }
 
@@ -50,7 +57,8 @@ public sealed unsafe class GameWindow : IDisposable
     public IEnumerable<Rect> KeptAreas => _backdrop.Areas.Concat(_overlay.Areas).Select(
         area => new Rect(new Vector2(area.x, area.y), new Vector2(area.x + area.w, area.y + area.h)));
 
-    private Vector2 PixelSize
+    /// <summary>The window's size in pixels, as frames are read back.</summary>
+    public Vector2 PixelSize
     {
         get
         {
@@ -98,20 +106,29 @@ public sealed unsafe class GameWindow : IDisposable
         if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
 
+        var fitting = height ?? FittingHeight();
         return new GameWindow(
-            height ?? FittingHeight(),
+            WidthFor(fitting),
+            fitting,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
     }
 
-    /// <summary>Opens a window that needs no display, for tools.</summary>
-    public static GameWindow OpenOffscreen(int height)
+    /// <summary>Opens a window that needs no display, for tools. It keeps its size: the driver cannot draw at another.</summary>
+    public static GameWindow OpenOffscreen(int height, int? width = null)
     {
         Rasterizer.WarmUp();
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            ? new GameWindow(height, 0)
+            ? new GameWindow(width ?? WidthFor(height), height, 0)
             : throw HostException.FromSdl("SDL did not start");
+    }
+
+    /// <summary>Gives the window another size, as a player dragging its edge would. Not for a window with no display.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SyncWindow(_window);
     }
 
     /// <summary>The point of the game's screen that a point of the window shows.</summary>
@@ -135,6 +152,54 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Submit();
         Show();
+    }
+
+    /// <summary>
+    /// Draws the current frame twice before showing it, from the kept pictures and in full, each over a back buffer of a
+    /// colour that nothing draws, and reads both back. They must look the same: a check of the kept pictures.
+    /// </summary>
+    /// <returns>Both frames as rows of red, green, blue and alpha bytes.</returns>
+    public (byte[] Kept, byte[] InFull) PresentBothWays(Engine engine)
+    {
+        _textures.BeginFrame(Density);
+        DrawList.ScreenToTarget = ScreenToPixels();
+        engine.Draw(DrawList);
+        var kept = DrawOverLostFrame(isKept: true);
+        var inFull = DrawOverLostFrame(isKept: false);
+        Show();
+        return (kept, inFull);
+    }
+
+    /// <summary>
+    /// Fills what the driver loses with a <paramref name="loss"/> with a colour that nothing draws, as the driver may: the
+    /// kept pictures, and after a reset of the device every texture.
+    /// </summary>
+    public void SpoilAsIn(SDL_EventType loss)
+    {
+        _backdrop.Spoil(_spoiled);
+        _overlay.Spoil(_spoiled);
+        if (loss != SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET)
+            _textures.Spoil(SPOILED);
+    }
+
+    /// <summary>Makes whole again what the driver says it lost. The next frame is drawn as if nothing had been.</summary>
+    public void Recover(SDL_EventType lost)
+    {
+        switch (lost)
+        {
+            case SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET:
+                _backdrop.Forget();
+                _overlay.Forget();
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                _backdrop.Forget();
+                _overlay.Forget();
+                _textures.DrawAgain();
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST:
+                MakeRendererAgain();
+                break;
+        }
     }
 
     /// <summary>Draws the current frame and writes it to a PNG file.</summary>
@@ -193,6 +258,13 @@ public sealed unsafe class GameWindow : IDisposable
         return (int)MathF.Max(height, SMALLEST_HEIGHT) / 16 * 16;
     }
 
+    /// <summary>
+    /// SDL's own software renderer, on which it falls back without a graphics driver, rounds corners that lie left of a
+    /// target's edge the other way and blends a kept overlay a little apart from its graphics: kept pictures would show a
+    /// pixel's shift and fringes there, so everything is drawn.
+    /// </summary>
+    private static bool CanKeep(SDL_Renderer* renderer) => SDL_GetRendererName(renderer) != "software";
+
     private static int WidthFor(int height) => (int)(height * Screen.WIDTH / Screen.HEIGHT);
 
     private Matrix3x2 ScreenToPixels()
@@ -200,6 +272,52 @@ public sealed unsafe class GameWindow : IDisposable
         var density = Density;
         var margin = Vector2.Round((PixelSize - Screen.Size * density) / 2);
         return new Matrix3x2(density, 0, 0, -density, margin.X, margin.Y + Screen.HEIGHT * density);
+    }
+
+    private byte[] DrawOverLostFrame(bool isKept)
+    {
+        SDL_SetRenderClipRect(_renderer, null);
+        SDL_SetRenderDrawColorFloat(_renderer, _spoiled.R, _spoiled.G, _spoiled.B, 1);
+        SDL_RenderClear(_renderer);
+        Submit(isKept);
+        return ReadBack();
+    }
+
+    private byte[] ReadBack()
+    {
+        var drawn = SDL_RenderReadPixels(_renderer, null);
+        var surface = drawn is null ? null : SDL_ConvertSurface(drawn, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        SDL_DestroySurface(drawn);
+        if (surface is null)
+            throw HostException.FromSdl("the frame could not be read back");
+
+        var bytes = new byte[surface->w * surface->h * 4];
+        for (var row = 0; row < surface->h; row++)
+        {
+            var from = new ReadOnlySpan<byte>((byte*)surface->pixels + row * surface->pitch, surface->w * 4);
+            from.CopyTo(bytes.AsSpan(row * surface->w * 4));
+        }
+
+        SDL_DestroySurface(surface);
+        return bytes;
+    }
+
+    private void MakeRendererAgain()
+    {
+        // What the old renderer made goes while it can still be freed.
+        _textures.DrawAgain();
+        _backdrop.Dispose();
+        _overlay.Dispose();
+        SDL_DestroyRenderer(_renderer);
+        _renderer = SDL_CreateRenderer(_window, (string?)null);
+        if (_renderer is null)
+            throw HostException.FromSdl("the renderer was lost and could not be made again");
+
+        _vSyncCount = 0;
+        _canKeep = CanKeep(_renderer);
+        _textures.UseRenderer(_renderer);
+        _backdrop.UseRenderer(_renderer);
+        _overlay.UseRenderer(_renderer);
     }
 
     private void Draw(Engine engine)
@@ -211,17 +329,18 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Hands the frame to SDL: the backdrop, what moves in the world, the overlay and what moves over it.</summary>
-    private void Submit()
+    /// <param name="isKept">Whether the backdrop and the overlay may be shown from their kept pictures.</param>
+    private void Submit(bool isKept = true)
     {
-        var (list, pixels, overlay) = (DrawList, PixelSize, DrawList.OverlayBatches);
-        // With nothing under it, the overlay is the backdrop, as a menu's is: kept opaque, over the colour around the screen.
-        var isOverlayBackdrop = overlay.Start.Value == 0;
-        var backdrop = isOverlayBackdrop ? overlay : ..list.BackdropBatches;
+        isKept &= _canKeep;
+        var list = DrawList;
+        var (backdrop, overlay, isOverlayBackdrop) = FrameLayers.Of(list);
         _drawn.Clear();
-        if (!_backdrop.TryShow(list, backdrop, [], pixels))
+        // The last frame is not there to build on: SDL takes the back buffer for lost after each present, as drivers may.
+        Triangles.Clear(_renderer);
+        if (!isKept || !_backdrop.TryShow(list, backdrop, []))
         {
             // The world's backdrop reaches past the screen, for the kept picture's sake.
-            Triangles.Clear(_renderer);
             Rect? screen = isOverlayBackdrop ? null : Screen.Bounds.Transformed(list.ScreenToTarget);
             Triangles.Draw(_renderer, list.Vertices, list.Indices, list.Batches[backdrop], list.ScreenToTarget, screen);
             _drawn.Add(backdrop);
@@ -234,7 +353,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         DrawBatches(list.BackdropBatches..overlay.Start);
-        if (!_overlay.TryShow(list, overlay, list.OverlayAreas, pixels))
+        if (!isKept || !_overlay.TryShow(list, overlay, list.OverlayAreas))
             DrawBatches(overlay);
         DrawBatches(overlay.End..);
     }

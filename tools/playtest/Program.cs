@@ -11,6 +11,7 @@ internal static class Program
     {
         ["level"] = (LevelCommand.USAGE, LevelCommand.Run),
         ["shots"] = (ShotsCommand.USAGE, ShotsCommand.Run),
+        ["kept"] = (KeptCommand.USAGE, KeptCommand.Run),
         ["campaign"] = (CampaignCommand.USAGE, CampaignCommand.Run),
         ["bench"] = (BenchCommand.USAGE, BenchCommand.Run),
         ["monkey"] = (MonkeyCommand.USAGE, MonkeyCommand.Run),

@@ -3,36 +3,23 @@ using System.Runtime.InteropServices;
 namespace Tarvo.Desktop;
 
 /// <summary>
-/// A layer of the frame kept as one picture of the window's size. It is drawn anew only once its triangles have changed
-/// and then stayed the same for a frame, as they do after a screen opens, a level starts or the window is resized.
-/// While they change from frame to frame, as they do while the camera zooms or a panel fades, they are drawn as they are.
-/// The backdrop is kept with a margin around the window, so that while the camera shakes it is only moved.
+/// A layer of the frame kept as one picture of the screen's area, drawn anew only as <see cref="LayerMemory"/> chooses.
+/// The backdrop is kept with a margin around the screen, so that while the camera shakes it is only moved; the colour
+/// around the screen needs no picture. Where a picture cannot be had, the layer is drawn every frame, as it looks the same.
 /// </summary>
 internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : IDisposable
 {
-    private const float EDGE_DROP = 1 / 256f;
-
-    // What the same corner may differ by when the whole layer has moved.
-    private const float SAME_MOVE = 1e-3f;
-
-    private readonly List<Batch> _batches = new(16);
+    private readonly LayerMemory _memory = new(canMove: isOpaque);
     private readonly List<SDL_Rect> _areas = new(16);
+    private SDL_Renderer* _renderer = renderer;
+    private bool _isUpsideDown = IsUpsideDown(renderer);
     private SDL_Texture* _picture;
-    // Room for a busy layer from the start, so that a layer that grows or shrinks in play takes no new arrays.
-    private Vertex[] _kept = new Vertex[8 * 1024];
     private Vertex[] _placed = new Vertex[8 * 1024];
-    private int[] _keptIndices = new int[16 * 1024];
-    private int _vertexCount;
-    private int _indexCount;
-    private bool _isKept;
-
-    private Span<Vertex> Vertices => _kept.AsSpan(0, _vertexCount);
-
-    private Span<int> Indices => _keptIndices.AsSpan(0, _indexCount);
-    private Vector2 _lastMove;
+    private (int Width, int Height) _refused;
+    private bool _hasSaidSo;
     private int _margin;
 
-    /// <summary>The backdrop, which covers the window.</summary>
+    /// <summary>The backdrop, which covers the screen.</summary>
     public static KeptLayer Backdrop(SDL_Renderer* renderer) => new(renderer, isOpaque: true);
 
     /// <summary>The interface's still graphics, shown where they were drawn.</summary>
@@ -42,140 +29,172 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     public IReadOnlyList<SDL_Rect> Areas => _areas;
 
     /// <summary>Shows the layer from the kept picture, and says whether it could.</summary>
-    /// <param name="areas">Where the layer was drawn to on the screen. The backdrop covers the whole window.</param>
-    public bool TryShow(DrawList list, Range range, ReadOnlySpan<Rect> areas, Vector2 pixels)
+    /// <param name="areas">Where the layer was drawn to, in the window's pixels. The backdrop covers the whole screen.</param>
+    public bool TryShow(DrawList list, Range range, ReadOnlySpan<Rect> areas)
     {
         _areas.Clear();
-        var batches = list.Batches[range];
-        if (batches.IsEmpty)
-            return false;
-
-        var (first, last) = (batches[0], batches[^1]);
-        var vertices = list.Vertices[first.FirstVertex..(last.FirstVertex + last.VertexCount)];
-        var indices = list.Indices[first.FirstIndex..(last.FirstIndex + last.IndexCount)];
-        // A move that lasts is a new place, where the picture is drawn anew; one that changes is a shake.
-        var move = MoveSince(batches, vertices, indices);
-        if (move is not { } shift || (shift != Vector2.Zero && shift == _lastMove))
+        var screen = ScreenPixels(list);
+        _margin = isOpaque ? (int)MathF.Floor(DrawList.BACKDROP_REACH * MathF.Abs(list.ScreenToTarget.M11)) : 0;
+        switch (_memory.Choose(list, range, _margin))
         {
-            Remember(batches, vertices, indices);
-            _lastMove = Vector2.Zero;
-            return false;
+            case LayerChoice.KeepAnew when TryKeep(list, screen):
+                _memory.Kept();
+                break;
+            case LayerChoice.Show:
+                break;
+            default:
+                return false;
         }
 
-        _lastMove = shift;
-        if (!_isKept)
-            Keep(list, pixels);
-        Show(list, areas, pixels, shift);
+        Show(screen, areas);
         return true;
+    }
+
+    /// <summary>The picture's contents were lost, as a driver may lose a target's: it is drawn anew when next shown.</summary>
+    public void Forget() => _memory.Forget();
+
+    /// <summary>Makes its picture with a renderer made anew, once <see cref="Dispose"/> gave up the old one's.</summary>
+    public void UseRenderer(SDL_Renderer* renderer)
+    {
+        _picture = null;
+        _renderer = renderer;
+        _isUpsideDown = IsUpsideDown(renderer);
+        _refused = default;
+        _memory.Forget();
+    }
+
+    /// <summary>Fills the picture with one colour, as a driver that lost its contents might leave it.</summary>
+    public void Spoil(Color colour)
+    {
+        if (_picture is null)
+            return;
+
+        SDL_SetRenderTarget(_renderer, _picture);
+        SDL_SetRenderClipRect(_renderer, null);
+        SDL_SetRenderDrawColorFloat(_renderer, colour.R, colour.G, colour.B, colour.A);
+        SDL_RenderClear(_renderer);
+        SDL_SetRenderTarget(_renderer, null);
     }
 
     public void Dispose() => SDL_DestroyTexture(_picture);
 
-    // Batches are compared from the layer's own start, which moves with what is drawn before it.
-    private static Batch FromStart(Batch batch, Batch first) =>
-        batch with { FirstVertex = batch.FirstVertex - first.FirstVertex, FirstIndex = batch.FirstIndex - first.FirstIndex };
+    private static bool IsUpsideDown(SDL_Renderer* renderer) => SDL_GetRendererName(renderer) is "opengl" or "opengles2";
 
-    /// <summary>Null unless the layer is what was remembered, or the backdrop the same moved as a whole by less than its margin.</summary>
-    private Vector2? MoveSince(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    /// <summary>The screen in the window's whole pixels, as a clip to it takes them.</summary>
+    private static SDL_Rect ScreenPixels(DrawList list)
     {
-        if (batches.Length != _batches.Count || vertices.Length != _vertexCount || !indices.SequenceEqual(Indices))
-            return null;
-
-        for (var i = 0; i < batches.Length; i++)
-        {
-            if (FromStart(batches[i], batches[0]) != _batches[i])
-                return null;
-        }
-
-        if (MemoryMarshal.AsBytes(vertices).SequenceEqual(MemoryMarshal.AsBytes(Vertices)))
-            return Vector2.Zero;
-
-        var move = vertices[0].Position - _kept[0].Position;
-        if (!isOpaque || !_isKept || MathF.Max(MathF.Abs(move.X), MathF.Abs(move.Y)) > _margin)
-            return null;
-
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var (now, then) = (vertices[i], _kept[i]);
-            if (now.UV != then.UV || now.Color != then.Color || Vector2.Distance(now.Position - then.Position, move) > SAME_MOVE)
-                return null;
-        }
-
-        return move;
+        var area = Screen.Bounds.Transformed(list.ScreenToTarget);
+        Vector2 min = Vector2.Round(area.Min), size = Vector2.Round(area.Max) - min;
+        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
     }
 
-    private void Remember(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    private bool TryKeep(DrawList list, SDL_Rect screen)
     {
-        _batches.Clear();
-        foreach (var batch in batches)
-            _batches.Add(FromStart(batch, batches[0]));
-        if (_kept.Length < vertices.Length)
-            (_kept, _placed) = (new Vertex[2 * vertices.Length], new Vertex[2 * vertices.Length]);
-        if (_keptIndices.Length < indices.Length)
-            _keptIndices = new int[2 * indices.Length];
-        (_vertexCount, _indexCount) = (vertices.Length, indices.Length);
-        vertices.CopyTo(_kept);
-        indices.CopyTo(_keptIndices);
-        _isKept = false;
-    }
+        if (!TryMakePicture(screen.w + 2 * _margin, screen.h + 2 * _margin))
+            return false;
 
-    private void Keep(DrawList list, Vector2 pixels)
-    {
-        _margin = isOpaque ? (int)MathF.Floor(DrawList.BACKDROP_REACH * MathF.Abs(list.ScreenToTarget.M11)) : 0;
-        var (width, height) = ((int)pixels.X + 2 * _margin, (int)pixels.Y + 2 * _margin);
-        if (_picture is null || _picture->w != width || _picture->h != height)
-        {
-            SDL_DestroyTexture(_picture);
-            _picture = SDL_CreateTexture(renderer, Texture.FORMAT, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
-            if (_picture is null)
-                throw HostException.FromSdl("a texture to keep a layer in could not be made");
-
-            // It is shown pixel for pixel. Drawn over a frame, the overlay blends as its graphics would have one by one.
-            SDL_SetTextureScaleMode(_picture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
-            SDL_SetTextureBlendMode(
-                _picture, isOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        }
-
-        SDL_SetRenderTarget(renderer, _picture);
+        SDL_SetRenderTarget(_renderer, _picture);
         if (isOpaque)
-            Triangles.Clear(renderer);
+            Triangles.Clear(_renderer);
         else
-            Triangles.ClearToNothing(renderer);
+            Triangles.ClearToNothing(_renderer);
 
-        // A texture is drawn to upside down. An edge that runs exactly through the middle of a row of pixels would take
-        // in the row on its other side, so every edge is moved down by the driver's least step, and takes the rows that
-        // the window would.
-        var place = new Vector2(_margin, _margin + EDGE_DROP);
-        for (var i = 0; i < _vertexCount; i++)
-            _placed[i] = _kept[i] with { Position = _kept[i].Position + place };
+        var vertices = _memory.Vertices;
+        if (_placed.Length < vertices.Length)
+            _placed = new Vertex[2 * vertices.Length];
+        var toPicture = ToPicture(screen);
+        for (var i = 0; i < vertices.Length; i++)
+            _placed[i] = vertices[i] with { Position = Vector2.Transform(vertices[i].Position, toPicture) };
 
-        // The world is clipped only to the screen, and the backdrop keeps what lies around it for the camera's shake.
-        var clips = list.ScreenToTarget * Matrix3x2.CreateTranslation(_margin, _margin);
-        var whole = new Rect(Vector2.Zero, new Vector2(width, height));
-        Triangles.Draw(renderer, _placed, Indices, CollectionsMarshal.AsSpan(_batches), clips, isOpaque ? whole : null);
-        SDL_SetRenderTarget(renderer, null);
-        _isKept = true;
+        // Each batch keeps its own clip: the world's backdrop reaches past the screen by the margin, for the camera's shake.
+        var clips = list.ScreenToTarget * toPicture;
+        Triangles.Draw(_renderer, _placed, _memory.Indices, _memory.Batches, clips);
+        SDL_SetRenderTarget(_renderer, null);
+        return true;
     }
 
-    private void Show(DrawList list, ReadOnlySpan<Rect> areas, Vector2 pixels, Vector2 move)
+    /// <summary>
+    /// Places the window's pixels in the picture. OpenGL fills a texture from its bottom row up, where the window is
+    /// filled from the top down, and a corner or an edge that lies exactly on the middle of a pixel would fall to its
+    /// other side: there the picture is drawn mirrored, as the window would be, and shown mirrored back.
+    /// </summary>
+    private Matrix3x2 ToPicture(SDL_Rect screen)
+    {
+        var place = Matrix3x2.CreateTranslation(_margin - screen.x, _margin - screen.y);
+        return _isUpsideDown ? place * new Matrix3x2(1, 0, 0, -1, 0, _picture->h) : place;
+    }
+
+    /// <summary>Makes the picture at a new size. A size that the renderer refused is not asked for again.</summary>
+    private bool TryMakePicture(int width, int height)
+    {
+        if (_picture is not null && _picture->w == width && _picture->h == height)
+            return true;
+        if (_refused == (width, height))
+            return false;
+
+        SDL_DestroyTexture(_picture);
+        var largest = TextureStore.LargestSide(_renderer);
+        _picture = Math.Max(width, height) <= largest
+            ? SDL_CreateTexture(_renderer, Texture.FORMAT, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height)
+            : null;
+        if (_picture is null)
+        {
+            _refused = (width, height);
+            var why = Math.Max(width, height) > largest ? $"the renderer takes {largest} a side at most" : SDL_GetError();
+            SayOnce($"A texture of {width} x {height} pixels to keep a layer in could not be made ({why}), so the layer is drawn every frame.");
+            return false;
+        }
+
+        // It is shown pixel for pixel. Drawn over a frame, the overlay blends as its graphics would have one by one.
+        SDL_SetTextureScaleMode(_picture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        SDL_SetTextureBlendMode(
+            _picture, isOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        return true;
+    }
+
+    // The screen looks the same, at a cost, so once in a run is enough.
+    private void SayOnce(string message)
+    {
+        if (!_hasSaidSo)
+            Log.Info(message);
+        _hasSaidSo = true;
+    }
+
+    private SDL_FlipMode Flip => _isUpsideDown ? SDL_FlipMode.SDL_FLIP_VERTICAL : SDL_FlipMode.SDL_FLIP_NONE;
+
+    private void Show(SDL_Rect screen, ReadOnlySpan<Rect> areas)
     {
         if (isOpaque)
         {
-            Triangles.ClipTo(renderer, Screen.Bounds.Transformed(list.ScreenToTarget));
+            SDL_SetRenderClipRect(_renderer, &screen);
             // Moved by whole pixels, the picture stays sharp.
-            var (x, y) = (MathF.Round(move.X) - _margin, MathF.Round(move.Y) - _margin);
-            var whole = new SDL_FRect { x = x, y = y, w = _picture->w, h = _picture->h };
-            SDL_RenderTexture(renderer, _picture, null, &whole);
-            _areas.Add(new SDL_Rect { w = (int)pixels.X, h = (int)pixels.Y });
+            var move = Vector2.Round(_memory.Move);
+            var whole = new SDL_FRect
+            {
+                x = screen.x + move.X - _margin,
+                y = screen.y + move.Y - _margin,
+                w = _picture->w,
+                h = _picture->h,
+            };
+            SDL_RenderTextureRotated(_renderer, _picture, null, &whole, 0, null, Flip);
+            _areas.Add(screen);
             return;
         }
 
-        SDL_SetRenderClipRect(renderer, null);
-        PixelAreas.Merge(areas, list.ScreenToTarget, pixels, _areas);
-        foreach (var area in _areas)
+        SDL_SetRenderClipRect(_renderer, null);
+        PixelAreas.Merge(areas, screen, _areas);
+        foreach (var area in CollectionsMarshal.AsSpan(_areas))
         {
-            var part = new SDL_FRect { x = area.x, y = area.y, w = area.w, h = area.h };
-            SDL_RenderTexture(renderer, _picture, &part, &part);
+            var top = area.y - screen.y + _margin;
+            var part = new SDL_FRect
+            {
+                x = area.x - screen.x + _margin,
+                y = _isUpsideDown ? _picture->h - top - area.h : top,
+                w = area.w,
+                h = area.h,
+            };
+            var shown = new SDL_FRect { x = area.x, y = area.y, w = area.w, h = area.h };
+            SDL_RenderTextureRotated(_renderer, _picture, &part, &shown, 0, null, Flip);
         }
     }
 }

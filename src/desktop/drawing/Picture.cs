@@ -17,7 +17,10 @@ internal sealed class Picture(Sprite sprite, float[] densities)
 
     public long LastUse { get; set; }
 
-    /// <summary>Draws the pixels ahead of need. A fault is kept for whoever needs them.</summary>
+    /// <summary>
+    /// Draws the pixels ahead of need, and says whether the main thread should upload them now. A fault is kept for
+    /// whoever needs them: thrown on a background thread, it would end the process with no log and no save.
+    /// </summary>
     public bool TryDrawAhead()
     {
         try
@@ -26,15 +29,25 @@ internal sealed class Picture(Sprite sprite, float[] densities)
         }
         catch (ContentException)
         {
+            // The content's fault is met where the picture is first shown, which names the file.
             return false;
+        }
+        catch (Exception)
+        {
+            // Skia refusing a picture too large, or memory running out, is met at once, where it is uploaded.
+            return true;
         }
     }
 
     /// <summary>Draws the pixels, or waits for the thread that is at it, and hands each bitmap over.</summary>
+    /// <remarks>What went wrong in drawing them is thrown here, on the thread that uploads.</remarks>
     public TextureRegion[] Upload(Func<Picture, Pixels, TextureRegion> place)
     {
         Regions = Array.ConvertAll(_bitmaps.Value, bitmap => place(this, Pixels.Of(bitmap)));
         Array.ForEach(_bitmaps.Value, bitmap => bitmap.Dispose());
         return Regions;
     }
+
+    /// <summary>Shows nothing from now on, in place of pixels that could not be drawn.</summary>
+    public TextureRegion[] LeaveOut() => Regions = Array.ConvertAll(densities, _ => TextureStore.LeftOut);
 }

@@ -3,15 +3,16 @@ namespace Tarvo.Desktop;
 /// <summary>Turns areas that may overlap into whole pixels that none covers twice, as a picture blended over them needs.</summary>
 internal static class PixelAreas
 {
-    public static void Merge(ReadOnlySpan<Rect> areas, in Matrix3x2 toPixels, Vector2 pixels, List<SDL_Rect> merged)
+    /// <param name="areas">In the target's pixels.</param>
+    /// <param name="bounds">What the merged areas are cut to.</param>
+    public static void Merge(ReadOnlySpan<Rect> areas, SDL_Rect bounds, List<SDL_Rect> merged)
     {
         merged.Clear();
-        foreach (var onScreen in areas)
+        foreach (var area in areas)
         {
-            var area = onScreen.Transformed(toPixels);
-            int left = Math.Max((int)MathF.Floor(area.Min.X), 0), top = Math.Max((int)MathF.Floor(area.Min.Y), 0);
-            int right = Math.Min((int)MathF.Ceiling(area.Max.X), (int)pixels.X);
-            int bottom = Math.Min((int)MathF.Ceiling(area.Max.Y), (int)pixels.Y);
+            int left = Math.Max((int)MathF.Floor(area.Min.X), bounds.x), top = Math.Max((int)MathF.Floor(area.Min.Y), bounds.y);
+            int right = Math.Min((int)MathF.Ceiling(area.Max.X), bounds.x + bounds.w);
+            int bottom = Math.Min((int)MathF.Ceiling(area.Max.Y), bounds.y + bounds.h);
             if (right > left && bottom > top)
                 Add(merged, new SDL_Rect { x = left, y = top, w = right - left, h = bottom - top });
         }

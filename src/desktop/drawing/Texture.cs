@@ -1,24 +1,51 @@
 namespace Tarvo.Desktop;
 
-/// <summary>A texture that is filled with pictures from its top edge down, each as high up as it fits.</summary>
+/// <summary>
+/// A texture that is filled with pictures from its top edge down, each as high up as it fits. The draw list knows it by a
+/// number that no other texture is ever given: SDL may hand a texture made after this one is gone the same address, and a
+/// kept picture that compared addresses would go on showing the old one.
+/// </summary>
 internal sealed unsafe class Texture : IDisposable
 {
     public const SDL_PixelFormat FORMAT = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+
+    /// <summary>The number of a picture that is left out: no texture has it, so what uses it is not drawn.</summary>
+    public const nint NONE = 0;
+
+    private static readonly Dictionary<nint, nint> _byNumber = [];
+    private static nint _lastNumber;
 
     private readonly SDL_Texture* _texture;
 
     // For each column of pixels, the first row below everything that has been placed in it.
     private readonly int[] _filled;
 
-    public Texture(SDL_Renderer* renderer, int width, int height)
+    private Texture(SDL_Texture* texture)
     {
-        _texture = SDL_CreateTexture(renderer, FORMAT, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
-        if (_texture is null)
-            throw HostException.FromSdl("a texture could not be made");
-
-        SDL_SetTextureBlendMode(_texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        _filled = new int[width];
+        _texture = texture;
+        _filled = new int[texture->w];
+        Number = ++_lastNumber;
+        _byNumber.Add(Number, (nint)texture);
     }
+
+    public nint Number { get; }
+
+    /// <summary>Null when SDL cannot make one, which is logged once for each size.</summary>
+    public static Texture? TryMake(SDL_Renderer* renderer, int width, int height)
+    {
+        var texture = SDL_CreateTexture(renderer, FORMAT, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        if (texture is null)
+        {
+            Failures.Once($"A texture of {width} x {height} pixels could not be made ({SDL_GetError()}), so what it would hold is left out.");
+            return null;
+        }
+
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        return new Texture(texture);
+    }
+
+    /// <summary>The texture that has a number, or null for one that is gone or never was.</summary>
+    public static SDL_Texture* Find(nint number) => (SDL_Texture*)_byNumber.GetValueOrDefault(number);
 
     /// <summary>Null when there is no room.</summary>
     public TextureRegion? TryAdd(Pixels pixels)
@@ -31,12 +58,25 @@ internal sealed unsafe class Texture : IDisposable
 
         var size = new Vector2(_texture->w, _texture->h);
         return new TextureRegion(
-            (nint)_texture,
+            Number,
             new Vector2(place.x + Rasterizer.BORDER, place.y + place.h - Rasterizer.BORDER) / size,
             new Vector2(place.x + place.w - Rasterizer.BORDER, place.y + Rasterizer.BORDER) / size);
     }
 
-    public void Dispose() => SDL_DestroyTexture(_texture);
+    public void Dispose()
+    {
+        _byNumber.Remove(Number);
+        SDL_DestroyTexture(_texture);
+    }
+
+    /// <summary>Fills the whole texture with one colour, as a driver that lost its contents might leave it.</summary>
+    public void Spoil(uint colour)
+    {
+        var pixels = new uint[_texture->w * _texture->h];
+        Array.Fill(pixels, colour);
+        fixed (uint* first = pixels)
+            SDL_UpdateTexture(_texture, null, (nint)first, _texture->w * sizeof(uint));
+    }
 
     private SDL_Rect? FindPlace(int width, int height)
     {

@@ -6,6 +6,8 @@ namespace Tarvo.Desktop;
 /// </summary>
 internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density) : ITextureSource, IDisposable
 {
+    public const string LARGEST_TEXTURE_VARIABLE = "TARVO_LARGEST_TEXTURE";
+
     private const float LARGEST_IN_ATLAS = 1080;
 
     // At a density of 1 all the small pictures and the characters of a language fit into a square of this side.
@@ -19,7 +21,11 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private const float GLYPH_SIZE_STEP = 1.2f;
     private const int FRAMES_TO_SETTLE = 15;
 
-    private readonly int _largestTexture = LargestTexture(renderer);
+    /// <summary>Where a picture that could not be drawn or kept lies: in no texture, so it is not drawn.</summary>
+    public static readonly TextureRegion LeftOut = new(Texture.NONE, Vector2.Zero, Vector2.Zero);
+
+    private SDL_Renderer* _renderer = renderer;
+    private int _largestTexture = LargestSide(renderer);
     private readonly Dictionary<Sprite, Picture> _pictures = [];
     private readonly Dictionary<(char Character, int SizeStep, bool IsOutline), Glyph> _glyphs = new(4096);
     private readonly List<Texture> _atlas = [];
@@ -39,7 +45,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         while (_workers.TakeDrawn() is { } picture)
         {
             if (picture.Regions is null && _pictures.GetValueOrDefault(picture.Sprite) == picture)
-                picture.Upload(Place);
+                Upload(picture);
 
             // Reading SVG leaves tens of megabytes behind. The last picture is done in a menu or behind the loading cover,
             // which is the time to give them back.
@@ -52,7 +58,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     {
         var picture = PictureOf(sprite);
         picture.LastUse = _frame;
-        var regions = picture.Regions ?? picture.Upload(Place);
+        var regions = picture.Regions ?? Upload(picture);
         return regions[scale < SMALL_COPY_BELOW ? ^1 : 0];
     }
 
@@ -67,16 +73,47 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(pixels), bounds);
     }
 
+    /// <summary>
+    /// Gives every texture up and draws every picture again, as after the device was reset and lost their contents. What
+    /// the next frame shows is uploaded as it is asked for.
+    /// </summary>
+    public void DrawAgain()
+    {
+        DropTextures();
+        (_workers, _requestsSeen, _firstFrame) = (new PictureWorkers(), 0, _frame);
+    }
+
+    /// <summary>Makes textures with a renderer made anew. <see cref="DrawAgain"/> gave up those of the old one while it lived.</summary>
+    public void UseRenderer(SDL_Renderer* renderer)
+    {
+        _renderer = renderer;
+        _largestTexture = LargestSide(renderer);
+    }
+
+    /// <summary>Fills every texture with one colour, as a driver that lost their contents might leave them.</summary>
+    public void Spoil(uint colour)
+    {
+        foreach (var texture in _atlas.Concat(_pictures.Values.Select(picture => picture.OwnTexture)))
+            texture?.Spoil(colour);
+    }
+
     public void Dispose()
     {
         DropTextures();
         _glyphPainter?.Dispose();
     }
 
-    private static int LargestTexture(SDL_Renderer* renderer)
+    /// <summary>
+    /// The longest side of a texture that the renderer takes. <see cref="LARGEST_TEXTURE_VARIABLE"/> can make it smaller,
+    /// to see the game as a card that takes less would show it.
+    /// </summary>
+    public static int LargestSide(SDL_Renderer* renderer)
     {
         var side = SDL_GetNumberProperty(SDL_GetRendererProperties(renderer), SDL_PROP_RENDERER_MAX_TEXTURE_SIZE_NUMBER, 0);
-        return side > 0 ? (int)side : FULL_ATLAS;
+        var largest = side > 0 ? (int)side : FULL_ATLAS;
+        return int.TryParse(Environment.GetEnvironmentVariable(LARGEST_TEXTURE_VARIABLE), out var asked) && asked > 0
+            ? Math.Min(largest, asked)
+            : largest;
     }
 
     private static float LongerSide(Sprite sprite) => MathF.Max(sprite.Size.X, sprite.Size.Y);
@@ -94,8 +131,8 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (windowDensity == _density || _frame - _window.Since < FRAMES_TO_SETTLE)
             return;
 
-        DropTextures();
-        (_density, _workers, _requestsSeen, _firstFrame) = (windowDensity, new PictureWorkers(), 0, _frame);
+        _density = windowDensity;
+        DrawAgain();
     }
 
     /// <summary>Queues what the game has asked for and, once its first scenes are built, every other small picture.</summary>
@@ -135,21 +172,42 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         }
     }
 
+    /// <summary>A fault in drawing one picture costs only that picture; a fault in the content still stops the game.</summary>
+    private TextureRegion[] Upload(Picture picture)
+    {
+        try
+        {
+            return picture.Upload(Place);
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            Failures.Once($"The picture {picture.Sprite.File} could not be drawn, so it is left out: {exception.Message}");
+            return picture.LeaveOut();
+        }
+    }
+
     private TextureRegion Place(Picture picture, Pixels pixels) => IsBackdrop(picture.Sprite)
-        ? (picture.OwnTexture = new Texture(renderer, pixels.Width, pixels.Height)).TryAdd(pixels)!.Value
+        ? (picture.OwnTexture = Texture.TryMake(_renderer, pixels.Width, pixels.Height))?.TryAdd(pixels) ?? LeftOut
         : AddToAtlas(pixels);
 
     private TextureRegion AddToAtlas(Pixels pixels)
     {
-        foreach (var page in _atlas)
+        foreach (var filled in _atlas)
         {
-            if (page.TryAdd(pixels) is { } region)
+            if (filled.TryAdd(pixels) is { } region)
                 return region;
         }
 
         var side = Math.Min(Math.Max((int)(FULL_ATLAS * _density), SMALLEST_ATLAS), _largestTexture);
-        _atlas.Add(new Texture(renderer, side, side));
-        return _atlas[^1].TryAdd(pixels)!.Value;
+        if (Texture.TryMake(_renderer, side, side) is not { } page)
+            return LeftOut;
+
+        _atlas.Add(page);
+        if (page.TryAdd(pixels) is { } placed)
+            return placed;
+
+        Failures.Once($"A picture of {pixels.Width} x {pixels.Height} pixels is larger than a page of the atlas, so it is left out.");
+        return LeftOut;
     }
 
     private void DropTextures()

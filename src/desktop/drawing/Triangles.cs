@@ -42,10 +42,15 @@ internal static unsafe class Triangles
             // A Vertex is laid out as an SDL_Vertex, so nothing is copied.
             foreach (var batch in batches)
             {
+                // A picture whose texture could not be made is left out, not drawn as a plain shape.
+                var texture = Texture.Find(batch.Texture);
+                if (texture is null)
+                    continue;
+
                 if (clip is null)
                     ClipTo(renderer, batch.Clip.Transformed(screenToTarget));
                 SDL_RenderGeometry(
-                    renderer, (SDL_Texture*)batch.Texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
+                    renderer, texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
                     indices + batch.FirstIndex, batch.IndexCount);
             }
         }

@@ -37,17 +37,24 @@ public sealed class DrawList(ITextureSource textures)
 
     /// <summary>
     /// How many of the batches, from the first, draw the backdrop: the world's still parts, which cover the whole screen
-    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture.
+    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture. They
+    /// are drawn <see cref="BACKDROP_REACH"/> past each edge of the screen, so that the picture still covers the screen
+    /// when the camera has moved; what lies beyond the screen and its reach is never shown.
     /// </summary>
     public int BackdropBatches { get; private set; }
 
     /// <summary>
     /// The batches of the overlay: the still graphics of the interface, drawn over the world and under what moves in
-    /// the interface. The host may keep them as one picture too, and show it over <see cref="OverlayAreas"/>.
+    /// the interface. The host may keep them as one picture too, and show it over <see cref="OverlayAreas"/>. When
+    /// nothing is drawn before it, as on a menu, the overlay is the backdrop: kept opaque, and shown whole.
     /// </summary>
     public Range OverlayBatches { get; private set; }
 
-    /// <summary>Where the overlay was drawn to, on the screen; the rectangles may overlap.</summary>
+    /// <summary>
+    /// Where the overlay was drawn to, in the host's coordinates: for each of its graphics, the bounds of the triangles it
+    /// drew within its clip. A graphic may draw past its rectangle, as a glyph's outline or a shadow does, and an area
+    /// that left that out would cut it. The rectangles may overlap.
+    /// </summary>
     public ReadOnlySpan<Rect> OverlayAreas => CollectionsMarshal.AsSpan(_overlayAreas);
 
     internal ITextureSource Textures => textures;
@@ -110,7 +117,19 @@ public sealed class DrawList(ITextureSource textures)
         OverlayBatches = OverlayBatches.Start.._batches.Count;
     }
 
-    internal void AddOverlayArea(Rect area) => _overlayAreas.Add(area);
+    /// <summary>Adds the area of what was drawn from a vertex on, as far as the clip lets it show.</summary>
+    internal void AddOverlayArea(int firstVertex)
+    {
+        if (firstVertex == _vertexCount)
+            return;
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in _vertices.AsSpan(firstVertex, _vertexCount - firstVertex))
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        var shown = new Rect(min, max).Intersect(Clip.Transformed(ScreenToTarget));
+        if (shown.Size is { X: > 0, Y: > 0 })
+            _overlayAreas.Add(shown);
+    }
 
     /// <summary>Adds a grid of quads and returns its vertices, row by row, for the caller to fill.</summary>
     internal Span<Vertex> AddGrid(nint texture, int columns, int rows)

@@ -25,7 +25,10 @@ public abstract class Renderer : Component, ITinted
 
     /// <summary>
     /// Neither moves nor changes while it is shown, and lies under everything that moves, apart from what moves behind
-    /// the deepest still one: that one covers the field, and hides it.
+    /// the deepest still one: that one covers the field, and hides it. The still renderers are the backdrop, which the
+    /// host keeps as one picture only while their triangles stay the same to the byte: one whose corners or colours
+    /// wobble from frame to frame, however little, costs drawing the whole backdrop anew every frame, with no other sign.
+    /// A camera moved by whole pixels moves the whole backdrop, which the picture's margin allows for.
     /// </summary>
     public bool IsStill { get; init; }
 

@@ -10,7 +10,9 @@ public abstract class Graphic : Widget, ITinted
 
     /// <summary>
     /// Seldom moves or changes, so that it is worth keeping as part of the overlay: the host draws the still graphics of
-    /// a frame as one picture, anew only when they change.
+    /// a frame as one picture, anew only when they change, and shows it over what each of them drew. A still graphic
+    /// whose triangles differ from one frame to the next, by a fade, a press or a count, redraws the overlay every frame;
+    /// one that lies over a moving graphic drawn before it is drawn in its place among the rest.
     /// </summary>
     public bool IsStill { get; set; }
 

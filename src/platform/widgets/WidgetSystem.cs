@@ -80,7 +80,12 @@ public static partial class WidgetSystem
         if (rect.Button is { PressScale: < 1 and var scale })
             toScreen = Matrix3x2.CreateScale(scale, rect.Area.Center) * toScreen;
         if (rect.Graphic is { Enabled: true } graphic && (isOverlay ? JoinsOverlay(list, graphic, toScreen) : !graphic.IsInOverlay))
+        {
+            var firstVertex = list.Vertices.Length;
             graphic.Draw(list, toScreen, (button?.TargetGraphic == graphic ? button.PressTint : Color.White) with { A = alpha });
+            if (isOverlay)
+                list.AddOverlayArea(firstVertex);
+        }
 
         var clip = list.Clip;
         if (rect.ScrollView is not null)
@@ -102,9 +107,7 @@ public static partial class WidgetSystem
 
         var area = graphic.Rect.Area.Transformed(toScreen).Intersect(list.Clip);
         graphic.IsInOverlay = graphic.IsStill && !IsOverMoving(area);
-        if (graphic.IsInOverlay)
-            list.AddOverlayArea(area);
-        else
+        if (!graphic.IsInOverlay)
             _movingAreas.Add(new Rect(area.Min - new Vector2(REACH_PAST_RECT), area.Max + new Vector2(REACH_PAST_RECT)));
         return graphic.IsInOverlay;
     }
