@@ -102,10 +102,13 @@ public sealed unsafe class GameWindow : IDisposable
         Show();
     }
 
-    /// <summary>Shows the last frame's triangles once more, which is the share of a frame that is SDL's alone.</summary>
+    /// <summary>
+    /// Shows the last frame once more as it was handed to SDL, which is the share of a frame that is SDL's alone. The kept
+    /// pictures are shown where they were and not compared or drawn anew, so that the next frame is as it would have been.
+    /// </summary>
     public void PresentAgain()
     {
-        Submit();
+        Submit(isAgain: true);
         Show();
     }
 
@@ -179,18 +182,19 @@ public sealed unsafe class GameWindow : IDisposable
         _textures.BeginFrame(Density);
         DrawList.ScreenToTarget = ScreenToPixels();
         engine.Draw(DrawList);
-        Submit();
+        Submit(isAgain: false);
     }
 
     /// <summary>Hands the frame to SDL: the backdrop, what moves in the world, the overlay and what moves over it.</summary>
-    private void Submit()
+    /// <param name="isAgain">Hands over the last frame again, as it was, leaving the kept pictures' state alone.</param>
+    private void Submit(bool isAgain)
     {
-        var (list, pixels, overlay) = (DrawList, PixelSize, DrawList.OverlayBatches);
+        var (list, overlay) = (DrawList, DrawList.OverlayBatches);
         // With nothing under it, the overlay is the backdrop, as a menu's is: kept opaque, over the colour around the screen.
         var isOverlayBackdrop = overlay.Start.Value == 0;
         var backdrop = isOverlayBackdrop ? overlay : ..list.BackdropBatches;
         _drawn.Clear();
-        if (!_backdrop.TryShow(list, backdrop, [], pixels))
+        if (!Shows(_backdrop, backdrop, [], isAgain))
         {
             // The world's backdrop reaches past the screen, for the kept picture's sake.
             Triangles.Clear(_renderer);
@@ -206,10 +210,13 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         DrawBatches(list.BackdropBatches..overlay.Start);
-        if (!_overlay.TryShow(list, overlay, list.OverlayAreas, pixels))
+        if (!Shows(_overlay, overlay, list.OverlayAreas, isAgain))
             DrawBatches(overlay);
         DrawBatches(overlay.End..);
     }
+
+    private bool Shows(KeptLayer layer, Range range, ReadOnlySpan<Rect> areas, bool isAgain) =>
+        isAgain ? layer.ShowAgain() : layer.TryShow(DrawList, range, areas, PixelSize);
 
     private void DrawBatches(Range range)
     {

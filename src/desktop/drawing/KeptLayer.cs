@@ -25,6 +25,9 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     private int _vertexCount;
     private int _indexCount;
     private bool _isKept;
+    private bool _isShown;
+    private SDL_FRect _shownAt;
+    private Rect _shownScreen;
 
     private Span<Vertex> Vertices => _kept.AsSpan(0, _vertexCount);
 
@@ -46,6 +49,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     public bool TryShow(DrawList list, Range range, ReadOnlySpan<Rect> areas, Vector2 pixels)
     {
         _areas.Clear();
+        _isShown = false;
         var batches = list.Batches[range];
         if (batches.IsEmpty)
             return false;
@@ -66,7 +70,18 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         if (!_isKept)
             Keep(list, pixels);
         Show(list, areas, pixels, shift);
-        return true;
+        return _isShown = true;
+    }
+
+    /// <summary>
+    /// Shows the kept picture where the last frame showed it, and says whether that frame showed it. What is kept and
+    /// what the next frame compares with stay as they are.
+    /// </summary>
+    public bool ShowAgain()
+    {
+        if (_isShown)
+            Render();
+        return _isShown;
     }
 
     public void Dispose() => SDL_DestroyTexture(_picture);
@@ -161,17 +176,31 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     {
         if (isOpaque)
         {
-            Triangles.ClipTo(renderer, Screen.Bounds.Transformed(list.ScreenToTarget));
+            _shownScreen = Screen.Bounds.Transformed(list.ScreenToTarget);
             // Moved by whole pixels, the picture stays sharp.
             var (x, y) = (MathF.Round(move.X) - _margin, MathF.Round(move.Y) - _margin);
-            var whole = new SDL_FRect { x = x, y = y, w = _picture->w, h = _picture->h };
-            SDL_RenderTexture(renderer, _picture, null, &whole);
+            _shownAt = new SDL_FRect { x = x, y = y, w = _picture->w, h = _picture->h };
             _areas.Add(new SDL_Rect { w = (int)pixels.X, h = (int)pixels.Y });
+        }
+        else
+        {
+            PixelAreas.Merge(areas, list.ScreenToTarget, pixels, _areas);
+        }
+
+        Render();
+    }
+
+    private void Render()
+    {
+        if (isOpaque)
+        {
+            Triangles.ClipTo(renderer, _shownScreen);
+            var whole = _shownAt;
+            SDL_RenderTexture(renderer, _picture, null, &whole);
             return;
         }
 
         SDL_SetRenderClipRect(renderer, null);
-        PixelAreas.Merge(areas, list.ScreenToTarget, pixels, _areas);
         foreach (var area in _areas)
         {
             var part = new SDL_FRect { x = area.x, y = area.y, w = area.w, h = area.h };
