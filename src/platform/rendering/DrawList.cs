@@ -37,7 +37,8 @@ public sealed class DrawList(ITextureSource textures)
 
     /// <summary>
     /// How many of the batches, from the first, draw the backdrop: the world's still parts, which cover the whole screen
-    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture.
+    /// and are the same from frame to frame while nothing changes their view, and what moves over them while the game's
+    /// clock stands still. The host may keep them as one picture.
     /// </summary>
     public int BackdropBatches { get; private set; }
 
