@@ -82,7 +82,8 @@ internal static class BenchCommand
     /// </summary>
     private static void InRealWindow(string? against)
     {
-        string[] subjects = [WindowCost.FLOOR, WindowCost.MENU, .. _busiestLevels.Select(level => $"{level}")];
+        string[] subjects =
+            [WindowCost.FLOOR, WindowCost.MENU, WindowCost.TUTORIAL, .. _busiestLevels.Select(level => $"{level}")];
         var runs = subjects.ToDictionary(subject => subject, _ => (Ours: new List<WindowCost>(), Theirs: new List<WindowCost>()));
         for (var run = 0; run < WINDOW_RUNS; run++)
         {
@@ -100,7 +101,12 @@ internal static class BenchCommand
         foreach (var subject in subjects.Skip(1))
         {
             var (ours, theirs) = runs[subject];
-            var name = subject == WindowCost.MENU ? "the main menu" : $"level {subject}";
+            var name = subject switch
+            {
+                WindowCost.MENU => "the main menu",
+                WindowCost.TUTORIAL => "level 1 and its tutorial",
+                _ => $"level {subject}",
+            };
             Row($"processor time a frame, {name}", Spread(ours, cost => cost.Process, "ms"), "", true);
             Row($"  of it the main thread", Spread(ours, cost => cost.MainThread, "ms"), "", true);
             if (theirs.Count > 0)
@@ -111,10 +117,15 @@ internal static class BenchCommand
                     Spread(ratios, ratio => ratio, "times"),
                     "0.5 or less",
                     Median(ratios) <= 0.5);
+
+                // What a frame costs beyond showing a picture, which is all that drawing less can save.
+                var aboveFloor = ours.Select((mine, run) => (mine.Process - floor[run].Process) / (theirs[run].Process - floor[run].Process))
+                    .ToList();
+                Row("  above SDL alone, against the other build", Spread(aboveFloor, ratio => ratio, "times"), "", true);
             }
 
             var filled = Median(ours.ConvertAll(cost => cost.Filled));
-            var isLevel = subject != WindowCost.MENU;
+            var isLevel = subject is not (WindowCost.MENU or WindowCost.TUTORIAL);
             Row(
                 "  pixels filled, as windows",
                 Spread(ours, cost => cost.Filled, "windows"),
