@@ -1,13 +1,20 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Tarvo.Desktop;
 
-/// <summary>The sound device. Each voice is an audio stream, and SDL mixes them.</summary>
+/// <summary>
+/// The sound device. Each voice is an audio stream that asks its <see cref="Voice"/> for samples as the device needs
+/// them, on SDL's audio thread, and SDL mixes the streams.
+/// </summary>
 public sealed unsafe class AudioOutput : IAudioDevice, IDisposable
 {
-    private const int SECONDS_OF_LOOP_AHEAD = 2;
-    private const SDL_AudioFormat SAMPLE_FORMAT = SDL_AudioFormat.SDL_AUDIO_S16LE;
+    // Samples are handed over in pieces that fit on the stack, so that the audio thread allocates nothing.
+    private const int SAMPLES_AT_ONCE = 1024;
 
     private readonly SDL_AudioDeviceID _device;
-    private readonly List<Voice> _voices = [];
+    private readonly List<Channel> _channels = [];
+    private bool _isPaused;
 
     private AudioOutput(SDL_AudioDeviceID device) => _device = device;
 
@@ -23,72 +30,99 @@ public sealed unsafe class AudioOutput : IAudioDevice, IDisposable
 
     public int Play(AudioClip clip, float gain, bool loop)
     {
-        var index = _voices.FindIndex(static voice => voice.Clip is null);
+        var index = _channels.FindIndex(static channel => channel.IsFree);
         if (index < 0)
-            index = AddVoice();
+            index = AddChannel();
 
-        var voice = _voices[index];
-        var format = new SDL_AudioSpec { format = SAMPLE_FORMAT, channels = clip.Channels, freq = clip.SampleRate };
-        (voice.Clip, voice.Loops) = (clip, loop);
-        SDL_SetAudioStreamFormat(voice.Stream, &format, null);
-        SetGain(index, gain);
-        Queue(voice);
-        if (!loop)
-            SDL_FlushAudioStream(voice.Stream);
+        var channel = _channels[index];
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = clip.Channels, freq = clip.SampleRate };
+        SDL_SetAudioStreamFormat(channel.Stream, &format, null);
+        channel.Change(voice =>
+        {
+            voice.SetHeld(_isPaused);
+            voice.Start(clip, gain, loop);
+        });
         return index;
     }
 
-    public void SetGain(int voice, float gain) => SDL_SetAudioStreamGain(_voices[voice].Stream, gain);
+    public void SetGain(int voice, float gain) => _channels[voice].Change(playing => playing.SetGain(gain));
 
-    public void Stop(int voice)
+    public void Stop(int voice) => _channels[voice].Change(static playing => playing.Stop());
+
+    public void SetPaused(bool isPaused)
     {
-        SDL_ClearAudioStream(_voices[voice].Stream);
-        (_voices[voice].Clip, _voices[voice].Loops) = (null, false);
-    }
-
-    public void SetPaused(bool isPaused) => _ = isPaused ? SDL_PauseAudioDevice(_device) : SDL_ResumeAudioDevice(_device);
-
-    /// <summary>Queues each looping clip again well before it runs out, so that the loop has no gap.</summary>
-    public void FeedLoops()
-    {
-        foreach (var voice in _voices)
-        {
-            if (voice is { Loops: true, Clip: { } clip } && SecondsQueued(voice, clip) < SECONDS_OF_LOOP_AHEAD)
-                Queue(voice);
-        }
+        _isPaused = isPaused;
+        foreach (var channel in _channels)
+            channel.Change(voice => voice.SetHeld(isPaused));
     }
 
     public void Dispose()
     {
         SDL_CloseAudioDevice(_device);
-        foreach (var voice in _voices)
-            SDL_DestroyAudioStream(voice.Stream);
+        foreach (var channel in _channels)
+            channel.Dispose();
     }
 
-    private static float SecondsQueued(Voice voice, AudioClip clip) =>
-        clip.Length * SDL_GetAudioStreamQueued(voice.Stream) / clip.Samples.Length;
-
-    private static void Queue(Voice voice)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint voiceHandle, SDL_AudioStream* stream, int bytesNeeded, int bytesWanted)
     {
-        fixed (byte* samples = voice.Clip!.Samples.Span)
-            SDL_PutAudioStreamData(voice.Stream, (nint)samples, voice.Clip.Samples.Length);
+        var voice = (Voice)GCHandle.FromIntPtr(voiceHandle).Target!;
+        Span<float> samples = stackalloc float[SAMPLES_AT_ONCE];
+        for (var needed = bytesNeeded / sizeof(float); needed > 0;)
+        {
+            var written = voice.Render(samples[..Math.Min(needed, SAMPLES_AT_ONCE)]);
+            if (written == 0)
+                return;
+
+            fixed (float* start = samples)
+                SDL_PutAudioStreamData(stream, (nint)start, written * sizeof(float));
+            needed -= written;
+        }
     }
 
-    private int AddVoice()
+    private int AddChannel()
     {
         var stream = SDL_CreateAudioStream(null, null);
+        var channel = new Channel(stream);
+        SDL_SetAudioStreamGetCallback(stream, &Feed, channel.Handle);
         SDL_BindAudioStream(_device, stream);
-        _voices.Add(new Voice(stream));
-        return _voices.Count - 1;
+        _channels.Add(channel);
+        return _channels.Count - 1;
     }
 
-    private sealed class Voice(SDL_AudioStream* stream)
+    /// <summary>A stream and the voice that fills it. SDL holds the stream's lock while it asks for samples.</summary>
+    private sealed class Channel(SDL_AudioStream* stream) : IDisposable
     {
+        private readonly Voice _voice = new();
+        private GCHandle? _handle;
+
         public SDL_AudioStream* Stream => stream;
 
-        /// <summary>Null while the voice is free.</summary>
-        public AudioClip? Clip { get; set; }
+        /// <summary>Keeps the voice where SDL's callback can find it.</summary>
+        public nint Handle => GCHandle.ToIntPtr(_handle ??= GCHandle.Alloc(_voice));
 
-        public bool Loops { get; set; }
+        public bool IsFree
+        {
+            get
+            {
+                SDL_LockAudioStream(stream);
+                var isFree = _voice.Clip is null;
+                SDL_UnlockAudioStream(stream);
+                return isFree;
+            }
+        }
+
+        public void Change(Action<Voice> change)
+        {
+            SDL_LockAudioStream(stream);
+            change(_voice);
+            SDL_UnlockAudioStream(stream);
+        }
+
+        public void Dispose()
+        {
+            SDL_DestroyAudioStream(stream);
+            _handle?.Free();
+        }
     }
 }

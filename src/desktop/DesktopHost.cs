@@ -18,10 +18,12 @@ public sealed class DesktopHost : IDisposable
     private readonly Engine _engine;
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _isQuitting;
+    private bool _hasLostDisplay;
     private bool _isMinimized;
     private bool _isPressed;
     private Vector2 _lastPoint;
     private long _frames;
+    private string? _lastError;
 
     /// <summary>Takes the window over, and closes it in the end.</summary>
     public DesktopHost(GameWindow window)
@@ -29,19 +31,41 @@ public sealed class DesktopHost : IDisposable
         _window = window;
         _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
         _audio = AudioOutput.TryOpen(out var whySilent);
-        _engine = new Engine(new HostSetup
+        try
         {
-            DataFolder = FindDataFolder(),
-            Device = _device,
-            Audio = _audio,
-            Seed = Random.Shared.Next(),
-            LogListener = (_, message) => Console.Error.WriteLine(message),
-        });
+            _engine = new Engine(new HostSetup
+            {
+                DataFolder = FindDataFolder(),
+                Device = _device,
+                Audio = _audio,
+                Seed = Random.Shared.Next(),
+                LogListener = Listen,
+            });
+        }
+        catch (DataFolderInUseException)
+        {
+            CloseDevices();
+            throw;
+        }
+
+        Log.Info(window.Description);
         if (_audio is null)
             Log.Info($"There is no sound device, so the game is silent ({whySilent}).");
     }
 
+    /// <summary>Where the log is kept, for a player who sends a fault.</summary>
+    public static string LogPath => Path.Combine(FindDataFolder(), Log.FILE_NAME);
+
     public bool IsRunning => !_isQuitting && !Application.HasFailed;
+
+    /// <summary>
+    /// Why the game cannot go on, once it cannot: the error that it logged last. A lost display is one, though the
+    /// player did not ask for the end.
+    /// </summary>
+    public string? Fault => Application.HasFailed || HasLostDisplay ? _lastError ?? "it stopped on an error." : null;
+
+    /// <summary>The desktop went away while the game ran, so nothing can be shown any more.</summary>
+    public bool HasLostDisplay => _hasLostDisplay;
 
     /// <summary>Boots the game and shows its first frame.</summary>
     public void Start()
@@ -56,7 +80,6 @@ public sealed class DesktopHost : IDisposable
         var elapsed = _pacer.WaitForNextFrame(_isMinimized ? FramePacer.IDLE_RATE : Application.TargetFrameRate);
         HandleEvents();
         _engine.Frame(elapsed);
-        _audio?.FeedLoops();
         if (!_isMinimized)
             _window.Present(_engine);
         if (++_frames == FRAMES_OF_BOOT && IsRunning)
@@ -66,6 +89,11 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
+        CloseDevices();
+    }
+
+    private void CloseDevices()
+    {
         _audio?.Dispose();
         _device.Dispose();
         _window.Dispose();
@@ -77,6 +105,13 @@ public sealed class DesktopHost : IDisposable
     private static string FindDataFolder() => GetEnvironmentVariable(DATA_FOLDER_VARIABLE) is { Length: > 0 } folder
         ? folder
         : Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Tarvo");
+
+    private void Listen(LogLevel level, string message)
+    {
+        Console.Error.WriteLine(message);
+        if (level == LogLevel.Error)
+            _lastError = message;
+    }
 
     private void DoWhatCouldWait()
     {
@@ -101,12 +136,20 @@ public sealed class DesktopHost : IDisposable
         switch (input.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                _isQuitting = true;
+                Quit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                Application.SetMinimized(_isMinimized = input.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED:
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                FollowSight();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                FollowFocus(input.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Send(PointerPhase.Move, input.motion.x, input.motion.y);
@@ -126,12 +169,39 @@ public sealed class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
                 _device.UseController(input.gdevice.which);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER:
-            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 ReleaseIfLetGo();
                 break;
         }
+    }
+
+    // Under Wayland a compositor that goes away leaves SDL nothing to send but a quit.
+    private void Quit()
+    {
+        _isQuitting = true;
+        if (_hasLostDisplay || !_window.HasLostDisplay)
+            return;
+
+        _hasLostDisplay = true;
+        Log.Error("The display was lost: the desktop closed its connection to the game's window.");
+    }
+
+    // A game out of sight is paused as the system pauses it, whichever way the desktop says so, and is not drawn.
+    private void FollowSight()
+    {
+        if (_isMinimized == _window.IsOutOfSight)
+            return;
+
+        Application.SetMinimized(_isMinimized = !_isMinimized);
+        if (!_isMinimized)
+            ReleaseIfLetGo();
+    }
+
+    private void FollowFocus(bool hasFocus)
+    {
+        Application.SetFocused(hasFocus);
+        if (hasFocus)
+            ReleaseIfLetGo();
     }
 
     // A window that is hidden while the button is held never hears of the release. It counts where the pointer was last seen.

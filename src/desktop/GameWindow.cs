@@ -6,8 +6,13 @@ namespace Tarvo.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const string TITLE = "Tarvo";
+
+    // The app id, by which a desktop finds the entry and the icon that the Linux build ships under this name.
+    private const string APP_ID = "tarvo";
     private const float SHARE_OF_DISPLAY = 0.9f;
     private const int SMALLEST_HEIGHT = 480;
+    private const SDL_WindowFlags OUT_OF_SIGHT =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
     private readonly SDL_Window* _window;
     private readonly SDL_Renderer* _renderer;
@@ -55,6 +60,28 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Minimised, hidden or wholly covered. Desktops differ in which of these they report: Wayland has no minimised
+    /// state, and some compositors report a minimised window as occluded, others as nothing.
+    /// </summary>
+    public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & OUT_OF_SIGHT) != 0;
+
+    /// <summary>Whether the desktop has closed its connection to the window, which SDL reports only as a quit.</summary>
+    public bool HasLostDisplay => SDL_GetCurrentVideoDriver() == "wayland" && WaylandConnection.HasFailed(
+        SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_WAYLAND_DISPLAY_POINTER, 0));
+
+    /// <summary>What the window's look depends on, for the log.</summary>
+    public string Description
+    {
+        get
+        {
+            var (pixels, scale) = (PixelSize, SDL_GetWindowDisplayScale(_window));
+            var (renderer, driver) = (SDL_GetRendererName(_renderer), SDL_GetCurrentVideoDriver());
+            return FormattableString.Invariant(
+                $"The window is {pixels.X} x {pixels.Y} pixels at scale {scale}, renderer {renderer}, video driver {driver}.");
+        }
+    }
+
     /// <summary>Pixels for each unit of the game's screen.</summary>
     private float Density => MathF.Min(PixelSize.X / Screen.WIDTH, PixelSize.Y / Screen.HEIGHT);
 
@@ -67,6 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
         // Under some X11 window managers a quick tap would arrive twice. X11 itself reports a finger as the mouse.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetAppMetadata(TITLE, null, APP_ID);
         if (!StartVideo())
             throw new HostException("there is no display to open a window on.");
 

@@ -6,6 +6,7 @@ public static class Application
     private const int DEFAULT_FRAME_RATE = 60;
 
     private static bool _isMinimized;
+    private static bool _hasFocus = true;
     private static Action<float>? _updateCover;
 
     /// <summary>Raised last in every frame, suspended or not, and once more when the run ends.</summary>
@@ -34,6 +35,19 @@ public static class Application
     }
 
     /// <summary>
+    /// The keyboard went to another window, or came back. The game is not suspended by it: a window without the focus
+    /// may still be in full view.
+    /// </summary>
+    public static void SetFocused(bool hasFocus)
+    {
+        if (hasFocus == _hasFocus)
+            return;
+
+        _hasFocus = hasFocus;
+        Stage.Broadcast(hasFocus ? Message.FocusGained : Message.FocusLost);
+    }
+
+    /// <summary>
     /// Suspends the game beneath something that fills the screen. Widgets still work, and
     /// <paramref name="update"/> gets each frame's real seconds, until <see cref="Uncover"/>.
     /// </summary>
@@ -54,6 +68,7 @@ public static class Application
         FrameEnded = null;
         _updateCover = null;
         _isMinimized = IsSuspended = HasFailed = false;
+        _hasFocus = true;
         TargetFrameRate = DEFAULT_FRAME_RATE;
         VSyncCount = 0;
     }

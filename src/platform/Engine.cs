@@ -12,13 +12,17 @@ public sealed class Engine : IDisposable
     private static Engine? _current;
 
     private readonly List<PointerEvent> _pointerEvents = [];
+    private readonly DataFolderLock _folderLock;
     private ExceptionDispatchInfo? _fault;
 
+    /// <exception cref="DataFolderInUseException">Another game owns the data folder; nothing in it has been touched.</exception>
     public Engine(HostSetup host)
     {
         if (_current is not null)
             throw new InvalidOperationException("Another engine is still running.");
 
+        // Before anything, the log included, reads or writes the folder.
+        _folderLock = DataFolderLock.Take(host.DataFolder);
         _current = this;
         Host = host;
         RunNumber++;
@@ -26,6 +30,8 @@ public sealed class Engine : IDisposable
         Rng.Seed(host.Seed);
         Pointer.Reset();
         Application.Reset();
+        if (_folderLock.Shortfall is { } shortfall)
+            Log.Info(shortfall);
     }
 
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
@@ -62,7 +68,10 @@ public sealed class Engine : IDisposable
         WidgetSystem.Draw(list);
     }
 
-    /// <summary>Ends the run in order: components hear that the application quits, then everything is destroyed.</summary>
+    /// <summary>
+    /// Ends the run in order: components hear that the application quits, then everything is destroyed, a file whose
+    /// last write failed is written once more, and the data folder is let go.
+    /// </summary>
     public void Dispose()
     {
         if (_current != this)
@@ -75,7 +84,9 @@ public sealed class Engine : IDisposable
         Tween.Clear();
         Collisions.Clear();
         WidgetSystem.Clear();
+        SafeFile.WriteAgainWhatFailed();
         _current = null;
+        _folderLock.Dispose();
         ThrowFault();
     }
 

@@ -22,6 +22,9 @@ public sealed record HostSetup
     /// <summary>Receives every log line, as the log file does.</summary>
     public Action<LogLevel, string>? LogListener { get; init; }
 
+    /// <summary>Holds up the main thread, as a start does while a file is busy for a moment. Tests record it instead.</summary>
+    public Action<TimeSpan> Pause { get; init; } = Thread.Sleep;
+
     /// <summary>Rethrows an exception from a callback at the end of its frame, for tests and tools.</summary>
     public bool FailOnException { get; init; }
 }

@@ -15,15 +15,39 @@ public sealed class LevelDrawingTests
     {
         using var game = GameSandbox.Started();
         game.LoadLevel(id);
+
+        AssertKeepsTheRulesOfTheCampaign(game, name, WhatToDoNext(id));
+    }
+
+    [Fact]
+    public void The_level_that_the_docs_give_as_an_example_keeps_the_rules_of_the_campaign()
+    {
+        var docs = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "docs", "content.md"));
+        var example = docs.Split("A small but complete level:")[1].Split("```json")[1].Split("```")[0];
+        using var game = GameSandbox.Started();
+
+        game.LoadLevel(1, example);
+
+        AssertKeepsTheRulesOfTheCampaign(game, "the example of docs/content.md", "");
+    }
+
+    private static void AssertKeepsTheRulesOfTheCampaign(GameSandbox game, string name, string next)
+    {
         var config = game.Level.LevelConfig;
 
         var faults = new DrawingRules(game.Level).Faults();
 
-        Assert.True(faults.Count == 0, $"In {name}:\n{string.Join('\n', faults)}");
-        Assert.True(config.Mode.GameMode != GameMode.ClearAll || config.Paths.Count == 1, $"{name} (ClearAll) needs one track.");
-        Assert.True(config.TargetScore == 30000, $"{name} needs a \"targetScore\" of 30000, at which the third star comes.");
-        Assert.False(config.DropRewardConfig.Ads, $"{name} needs \"rewards\" with \"ads\": false.");
+        Assert.True(faults.Count == 0, $"In {name}:\n{string.Join('\n', faults)}{next}");
+        Assert.True(config.Mode.GameMode != GameMode.ClearAll || config.Paths.Count == 1, $"{name} (ClearAll) needs one track.{next}");
+        Assert.True(config.TargetScore == 30000, $"{name} needs a \"targetScore\" of 30000, at which the third star comes.{next}");
+        Assert.False(config.DropRewardConfig.Ads, $"{name} needs \"rewards\" with \"ads\": false.{next}");
     }
+
+    private static string WhatToDoNext(int id) => $"""
+
+        To see it: dotnet run --project tools/playtest -c Release -- level {id} --seconds 20 level.png
+        To have the bots play it: dotnet run --project tools/playtest -c Release -- campaign --levels {id}
+        """;
 
     [Fact]
     public void No_two_shipped_levels_have_the_same_curve()

@@ -25,17 +25,24 @@ public sealed class ContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"rows\": [{\"count\": 1},]}", "line 1, column 24: The JSON array contains a trailing comma")]
-    [InlineData("{\n  \"rows\": [\n    {\"count\": 1}\n    {\"count\": 2}\n  ]\n}", "line 4, column 5: ")] // no comma
+    [InlineData("{\"rows\": [{\"count\": 1},]}", "line 1, column 24: a comma stands before ]")]
+    [InlineData("{\"rows\": [],\n  \"count\": 30, }", "line 2, column 16: a comma stands before }")]
+    [InlineData("{\n  \"rows\": [\n    {\"count\": 1}\n    {\"count\": 2}\n  ]\n}", "line 4, column 5: '{' is invalid")] // no comma
     [InlineData("{\r\n\"name\": \"Ёжик\" \"rows\": []}", "line 2, column 16: ")] // characters, not bytes
-    public void A_broken_file_is_reported_at_the_line_and_column_that_an_editor_shows(string json, string place)
+    [InlineData("{\"rows\": [] // the first\n}", "line 1, column 13: JSON has no comments")]
+    [InlineData("{\"rows\": [{\"count\": 1}", "line 1, column 23: the file ends too soon")]
+    [InlineData("{\"rows\": \"many}", "line 1, column 16: the file ends too soon")]
+    [InlineData(" \n", "line 2, column 1: the file is empty")]
+    [InlineData("{\"rows\": [],\n \"rows\": []}", "line 2, column 2: \"rows\" is written twice in one object")]
+    public void A_broken_file_is_reported_where_an_editor_shows_it_in_a_designers_words(string json, string fault)
     {
         _sandbox.WriteContent("table.json", json);
 
         var error = Assert.Throws<ContentException>(() => Assets.Json("table.json", root => root["rows"].List(row => row)));
 
-        Assert.StartsWith($"content/table.json: not valid JSON at {place}", error.Message);
+        Assert.StartsWith($"content/table.json: not valid JSON at {fault}", error.Message);
         Assert.DoesNotContain("LineNumber", error.Message);
+        Assert.DoesNotContain("reader options", error.Message);
     }
 
     [Fact]

@@ -57,6 +57,8 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("""{"a":1,"b":[],"c":2}""")]
     [InlineData("""{"a":1,"b":1e99,"c":2}""")]
     [InlineData("""{"a":1,"b":"\ud800","c":2}""")]
+    [InlineData("""{"a":1,"b":{"d"3},"c":2}""")]
+    [InlineData("""{"a":1,"b":[3 "c":1],"c":2}""")]
     public void An_entry_that_does_not_read_costs_only_itself_and_the_file_as_it_was_is_kept(string damaged)
     {
         _sandbox.WriteData(FILE, damaged);

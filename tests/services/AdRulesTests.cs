@@ -204,6 +204,22 @@ public sealed class AdRulesTests : IDisposable
         Assert.Equal(3, appOpen.Shows);
     }
 
+    // A window without the keyboard may still be in full view: only being sent out of sight is an absence.
+    [Fact]
+    public void A_loss_of_focus_however_long_brings_no_app_open_ad()
+    {
+        _ads.HasFill = format => format == AdFormat.AppOpen;
+        _game.Start();
+        _game.Run(2.2);
+        Application.SetFocused(false);
+        _game.Step(60);
+        Assert.False(Application.IsSuspended);
+
+        Application.SetFocused(true);
+        _game.Settle();
+        Assert.Equal(1, _ads.Units[AdFormat.AppOpen].Shows);
+    }
+
     [Fact]
     public void Every_impression_adds_to_a_total_that_attribution_events_carry_across_restarts()
     {

@@ -48,6 +48,8 @@ public sealed class ProfileTests : IDisposable
     [Theory]
     [InlineData("""{"uuid":"abc","newTimeStr":"2026-0""", "^abc$")]
     [InlineData("""{"loginDay":{"uuid":"inner"},"isRemoveAd":3,"uuid":"abc"}""", "^abc$")]
+    [InlineData("""{"uuid""abc","loginDay":[}""", "^abc$")]
+    [InlineData("""{"isRemoveAd":{"a"1},"uuid":"abc"}""", "^abc$")]
     [InlineData("""{"uuid":null}""", "^[0-9a-f]{32}$")]
     [InlineData("", "^[0-9a-f]{32}$")]
     public void A_damaged_profile_keeps_its_identity_when_that_can_be_read(string stored, string uuid)

@@ -25,6 +25,12 @@ public sealed class SaveFaultTests : IDisposable
     [InlineData("\"LevelStars\":{\"12\":3,", "\"LevelStars\":{\"12\":3,\"abc\":1,\"3000000000\":1,", "")] // entries go, not the member
     [InlineData("\"starter-gift\",", "\"starter-gift\",7,null,", "")]
     [InlineData("00:00\"}", "00:00\"}}x", "")] // bytes after the end
+    [InlineData("\"2\":2", "\"2\"2", "LevelStars")] // a colon missing inside a member
+    [InlineData("\"CoinCount\":", "\"CoinCount\"", "")] // a colon missing after a member's name means nothing else
+    [InlineData("\"BombCount\":2,", "\"BombCount\":2 ", "BombCount")]
+    [InlineData(",\"CoinCount\"", ",x\"CoinCount\"", "")]
+    [InlineData("\"FinishedTutorialGuids\":[]", "\"FinishedTutorialGuids\":[\"a\" \"CoinCount\":7]", "FinishedTutorialGuids")]
+    [MemberData(nameof(NestedTooDeep))]
     public void A_damaged_member_costs_that_member_and_the_file_as_it_was_is_kept(string member, string damage, string lost)
     {
         var damaged = SaveFiles.Played.Replace(member, damage);
@@ -38,6 +44,77 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(damaged, _game.ReadData(SaveFiles.KeptName(2)));
         Assert.False(File.Exists(DataFolder.PathOf(SaveFiles.KeptName(3))), "read twice at start, kept once");
         Assert.Contains(_game.Logged, line => line.Message.EndsWith(SaveFiles.KeptName(2)));
+    }
+
+    /// <summary>Members nested deeper than the reader allows, one unknown and one known, each skipped whole.</summary>
+    public static TheoryData<string, string, string> NestedTooDeep()
+    {
+        var deep = string.Concat(Enumerable.Repeat("{\"a\":[", 35)) + "1" + string.Concat(Enumerable.Repeat("]}", 35));
+        return new()
+        {
+            { "\"BoughtShopItems\"", $"\"Unknown\":{deep},\"BoughtShopItems\"", "" },
+            { "\"LevelStars\":{", $"\"LevelStars\":{{\"7\":{deep},", "LevelStars" },
+        };
+    }
+
+    [Theory]
+    [InlineData("starter-gift", 2, 0xFF, false, "BoughtShopItems")] // a bought item would become one that no offer knows
+    [InlineData("é", 1, (byte)'x', false, "BoughtShopItems")] // a letter cut in half
+    [InlineData("German", 0, 0x80, true, "Language")]
+    [InlineData("CoinCount", 4, 0xC0, false, "CoinCount")]
+    [InlineData(",\"CoinCount", 0, 0xFE, false, "MeteorCount")]
+    public void A_byte_that_is_not_utf8_costs_its_member_as_damage_and_never_reads_as_another_text(
+        string member, int offset, byte bad, bool afterByteOrderMark, string lost)
+    {
+        var damaged = Encoding.UTF8.GetBytes(SaveFiles.Played);
+        damaged[damaged.AsSpan().IndexOf(Encoding.UTF8.GetBytes(member)) + offset] = bad;
+        if (afterByteOrderMark)
+            damaged = [.. Encoding.UTF8.Preamble, .. damaged];
+        Directory.CreateDirectory(_game.DataFolder);
+        File.WriteAllBytes(SavePath, damaged);
+        _game.Start();
+        SaveSystem.Instance.SaveToDisk();
+
+        var written = _game.ReadData(SaveFiles.NAME);
+        AssertEachMemberIsPlayedOrFresh(written, wholeMembers: 20, lost);
+        Assert.DoesNotContain('\uFFFD', written);
+        Assert.Equal(damaged, File.ReadAllBytes(DataFolder.PathOf(SaveFiles.KeptName(1))));
+        Assert.Contains(_game.Logged, line => line.Message.StartsWith($"{SavePath} is damaged"));
+    }
+
+    [Theory]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    [InlineData("utf-8")]
+    public void A_save_with_a_byte_order_mark_reads_whole(string encodingName)
+    {
+        var encoding = Encoding.GetEncoding(encodingName);
+        Directory.CreateDirectory(_game.DataFolder);
+        File.WriteAllBytes(SavePath, [.. encoding.Preamble, .. encoding.GetBytes(SaveFiles.Played)]);
+        _game.Start();
+        SaveSystem.Instance.SaveToDisk();
+
+        Assert.Equal(SaveFiles.Played, _game.ReadData(SaveFiles.NAME));
+        Assert.Equal([SavePath], Directory.GetFileSystemEntries(_game.DataFolder, SaveFiles.NAME + "*"));
+    }
+
+    [Fact]
+    public void A_profile_whose_uuid_lost_its_colon_keeps_the_player_and_a_copy_of_the_file_as_it_was()
+    {
+        const string uuid = "0123456789abcdef0123456789abcdef";
+        var damaged = $$"""
+            {"Quillo_PlayMan_":"{\"uuid\"\"{{uuid}}\",\"newTimeStr\":\"2026-03-01 10:00:00\",\"lastTimeStr\":\"2026-03-09 10:00:00\",\"loginDay\":5,\"isRemoveAd\":true,\"vipLevel\":0}"}
+            """;
+        _game.WriteData(Preferences.FILE_NAME, damaged);
+        _game.Start();
+        _game.Close();
+
+        Assert.Equal(damaged, _game.ReadData(Preferences.FILE_NAME + SafeFile.KEPT_SUFFIX + "1"));
+        Assert.Contains(uuid, _game.ReadData(Preferences.FILE_NAME));
+        _game.Start();
+        var player = PlayMan.Instance;
+        Assert.Equal((uuid, 6, true), (player.GetUUID(), player.GetLoginDay(), player.IsRemoveAd()));
+        Assert.Contains("\"newTimeStr\":\"2026-03-01 10:00:00\"", Preferences.GetString("Quillo_PlayMan_"));
     }
 
     [Fact]

@@ -27,6 +27,48 @@ public sealed class LevelPanelTests
         Assert.Contains("Play", Pressable());
     }
 
+    // Some desktops report no minimise and no covering window, but every one takes the keyboard away.
+    [Fact]
+    public void A_loss_of_focus_in_the_middle_of_play_pauses_the_level_as_its_pause_button_does_and_nothing_else()
+    {
+        using var game = Playing();
+        Application.SetFocused(false);
+        game.Run(1);
+        Assert.Equal(["Continue", "Retry", "Quit"], Pressable());
+        Assert.Equal((0, GameState.Pause), (Time.Scale, GameManager.Instance.GameState));
+        Assert.False(Application.IsSuspended || game.Device.IsSoundPaused);
+
+        Application.SetFocused(true);
+        game.Run(1);
+        Assert.Equal(["Continue", "Retry", "Quit"], Pressable());
+        game.Press("Continue");
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("intro")]
+    [InlineData("paused")]
+    [InlineData("lost")]
+    public void Outside_the_middle_of_play_a_loss_of_focus_changes_nothing(string when)
+    {
+        using var game = GameSandbox.Started();
+        switch (when)
+        {
+            case "intro": game.LoadLevel(json: Json()); break;
+            case "paused": game.StartLevel(json: Json()); game.Press("Pause"); break;
+            case "lost": game.StartLevel(json: Json()); GameManager.Instance.GameOver(false); break;
+        }
+
+        (string, float, bool) State() => (string.Join(", ", Pressable()), Time.Scale, IsOpen<UIPausePanel>());
+        game.Run(0.5);
+        var before = State();
+        Application.SetFocused(false);
+        game.Run(0.5);
+        Assert.Equal(before, State());
+        Assert.Equal(when == "paused", IsOpen<UIPausePanel>());
+    }
+
     [Fact]
     public void A_retry_from_the_pause_starts_the_level_afresh_behind_a_cover_that_blocks()
     {

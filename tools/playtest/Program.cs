@@ -15,12 +15,17 @@ internal static class Program
         ["bench"] = (BenchCommand.USAGE, BenchCommand.Run),
         ["monkey"] = (MonkeyCommand.USAGE, MonkeyCommand.Run),
         ["kill"] = (KillCommand.USAGE, KillCommand.Run),
-        [Launch.COMMAND] = (Launch.USAGE, Launch.Serve),
-        [WindowCost.COMMAND] = (WindowCost.USAGE, WindowCost.Serve),
-        [Saver.COMMAND] = (Saver.USAGE, Saver.Run),
-        [Claimer.COMMAND] = (Claimer.USAGE, Claimer.Run),
-        [AttemptPool.COMMAND] = (AttemptPool.USAGE, AttemptPool.Serve),
-        [MonkeyCommand.CHILD_COMMAND] = (MonkeyCommand.CHILD_USAGE, MonkeyCommand.Serve),
+    };
+
+    // The commands that the tool starts on itself, in processes of their own; no person needs to know them.
+    private static readonly Dictionary<string, Func<Arguments, int>> _children = new()
+    {
+        [Launch.COMMAND] = Launch.Serve,
+        [WindowCost.COMMAND] = WindowCost.Serve,
+        [Saver.COMMAND] = Saver.Run,
+        [Claimer.COMMAND] = Claimer.Run,
+        [AttemptPool.COMMAND] = AttemptPool.Serve,
+        [MonkeyCommand.CHILD_COMMAND] = MonkeyCommand.Serve,
     };
 
     /// <summary>Runs a command of this tool in a process of its own, with its input and output in the caller's hands.</summary>
@@ -41,8 +46,8 @@ internal static class Program
     {
         try
         {
-            return args is [var name, .. var rest] && _commands.TryGetValue(name, out var command)
-                ? command.Run(new Arguments(rest))
+            return args is [var name, .. var rest] && Find(name) is { } run
+                ? run(new Arguments(rest))
                 : throw new UsageException("Name one of the commands.");
         }
         catch (UsageException exception)
@@ -52,5 +57,14 @@ internal static class Program
                 Console.Error.WriteLine($"  {name} {command.Usage}");
             return MISUSE;
         }
+        catch (DataFolderInUseException exception)
+        {
+            // As the game itself says it, for a child that kill starts on a folder that another game owns.
+            Console.Error.WriteLine($"Tarvo cannot run: {exception.Message}");
+            return 1;
+        }
     }
+
+    private static Func<Arguments, int>? Find(string name) =>
+        _commands.TryGetValue(name, out var command) ? command.Run : _children.GetValueOrDefault(name);
 }

@@ -17,13 +17,19 @@ public class Sandbox : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("tarvo-").FullName;
     private Engine? _engine;
 
+    public Sandbox() => DataFolder = Path.Combine(_folder, "data");
+
     public int Seed { get; set; } = 1;
+
+    /// <summary>What the game does where it would hold up its main thread; by default it goes on at once.</summary>
+    public Action<TimeSpan> Pause { get; set; } = _ => { };
 
     public FakeTimeProvider Clock { get; set; } = new(new DateTimeOffset(2026, 3, 10, 12, 0, 0, TimeSpan.Zero));
 
     public TestDevice Device { get; } = new();
 
-    public string DataFolder => Path.Combine(_folder, "data");
+    /// <summary>A folder of its own unless another is given, which the sandbox then leaves in place.</summary>
+    public string DataFolder { get; init; }
 
     public List<(LogLevel Level, string Message)> Logged { get; } = [];
 
@@ -55,6 +61,7 @@ public class Sandbox : IDisposable
             Audio = Device,
             Clock = Clock,
             Seed = Seed,
+            Pause = span => Pause(span),
             LogListener = (level, message) => Logged.Add((level, message)),
             FailOnException = true,
         });
@@ -74,7 +81,11 @@ public class Sandbox : IDisposable
     /// </summary>
     public void Kill()
     {
-        var files = Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder).ToDictionary(path => path, File.ReadAllBytes) : [];
+        // The lock is the running game's, and goes with it.
+        var files = Directory.Exists(DataFolder)
+            ? Directory.GetFiles(DataFolder).Where(path => Path.GetFileName(path) != DataFolderLock.FILE_NAME)
+                .ToDictionary(path => path, File.ReadAllBytes)
+            : [];
         Close();
         if (Directory.Exists(DataFolder))
             Array.ForEach(Directory.GetFiles(DataFolder), File.Delete);
@@ -95,6 +106,7 @@ public class Sandbox : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(elapsed));
         IsClickQueued = false;
         Engine.Frame(elapsed);
+        Device.Pass(elapsed);
     }
 
     public void Run(double seconds)

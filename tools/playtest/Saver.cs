@@ -5,8 +5,8 @@ namespace Tarvo.Playtest;
 /// <summary>Writes numbered states through the real save system and preferences. A number always gives the same files.</summary>
 internal sealed class Saver : IDisposable
 {
+    /// <summary>What kill runs as its child, with a folder.</summary>
     public const string COMMAND = "save-loop";
-    public const string USAGE = "FOLDER (what kill runs as its child)";
 
     // Far more than fit in before the kill, and yet a child that has lost its parent comes to an end.
     private const int MAX_STATES = 20_000;

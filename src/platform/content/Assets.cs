@@ -62,42 +62,7 @@ public static class Assets
     private static Sprite ReadSprite(string name) =>
         Cached(_spritesByPath, PathOf($"art/{name}.svg"), path => Rendering.Sprite.Read(name, $"art/{name}.svg", path));
 
-    private static JsonDocument ParseJson(string file)
-    {
-        var text = Text(file);
-        try
-        {
-            return JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
-        }
-        catch (JsonException exception)
-        {
-            throw new ContentException(file, $"not valid JSON{Place(text, exception)}: {Reason(exception)}");
-        }
-    }
-
-    /// <summary>
-    /// Where the reader stopped, as an editor shows it. The reader counts lines from 0 and bytes within a line from 0;
-    /// an editor counts both lines and characters from 1.
-    /// </summary>
-    private static string Place(string text, JsonException exception)
-    {
-        if (exception.LineNumber is not { } line || exception.BytePositionInLine is not { } bytes)
-            return "";
-
-        var lines = text.Split('\n');
-        var column = line < lines.Length ? CharactersIn(lines[line], bytes) + 1 : bytes + 1;
-        return FormattableString.Invariant($" at line {line + 1}, column {column}");
-    }
-
-    private static long CharactersIn(string line, long bytes)
-    {
-        var encoded = Encoding.UTF8.GetBytes(line);
-        return Encoding.UTF8.GetCharCount(encoded, 0, (int)Math.Min(bytes, encoded.Length));
-    }
-
-    // The reader's own message ends in its place, counted its own way.
-    private static string Reason(JsonException exception) =>
-        exception.Message.Split(" LineNumber:")[0].Split(" Path:")[0].TrimEnd();
+    private static JsonDocument ParseJson(string file) => JsonFault.Parse(file, Text(file));
 
     private static T Cached<T>(IDictionary<string, T> cache, string name, Func<string, T> read) =>
         cache.TryGetValue(name, out var asset) ? asset : cache[name] = read(name);

@@ -117,6 +117,8 @@ public abstract class Component : ISceneMember
                 case Message.TriggerExit: OnTriggerExit(other!); break;
                 case Message.Pause: OnApplicationPause(true); break;
                 case Message.Resume: OnApplicationPause(false); break;
+                case Message.FocusGained: OnApplicationFocus(true); break;
+                case Message.FocusLost: OnApplicationFocus(false); break;
                 case Message.Quit: OnApplicationQuit(); break;
             }
         }
@@ -147,6 +149,8 @@ public abstract class Component : ISceneMember
     protected virtual void OnTriggerExit(Collider other) { }
 
     protected virtual void OnApplicationPause(bool isPaused) { }
+
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
 
     /// <summary>Reaches every component that has woken, active or not, while everything still exists.</summary>
     protected virtual void OnApplicationQuit() { }

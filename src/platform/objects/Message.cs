@@ -14,5 +14,7 @@ internal enum Message
     TriggerExit,
     Pause,
     Resume,
+    FocusGained,
+    FocusLost,
     Quit,
 }

@@ -7,6 +7,7 @@ internal sealed class PreferenceFile
 {
     private readonly string _path;
     private readonly Dictionary<string, object> _values = [];
+    private string? _readText;
     private bool _hasUnsavedValues;
     private bool _wasSetThisFrame;
 
@@ -26,11 +27,20 @@ internal sealed class PreferenceFile
         _values[key] = value;
     }
 
-    /// <summary>Writes what is not yet on disk, and everything again if the file has gone, with its folder or alone.</summary>
+    public void KeepCopy(string key)
+    {
+        if (_readText is not null)
+            SafeFile.KeepCopy(_path, _readText, [$"the entry {key} does not read whole"]);
+    }
+
+    /// <summary>
+    /// Writes what is not yet on disk, and everything again if the file has gone, with its folder or alone, or has been
+    /// set aside as damaged.
+    /// </summary>
     public void Flush()
     {
         _wasSetThisFrame = false;
-        if (!_hasUnsavedValues && File.Exists(_path))
+        if (!_hasUnsavedValues && SafeFile.IsInPlace(_path))
             return;
 
         try
@@ -58,6 +68,7 @@ internal sealed class PreferenceFile
             if (SafeFile.Read(_path) is not { } json)
                 return;
 
+            _readText = json;
             // Each entry that reads is kept: one that another writer left as true or null must not cost the player's
             // identity, the removed ads or the milestones that are reported only once.
             List<string> faults = [];

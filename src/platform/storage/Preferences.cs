@@ -10,6 +10,12 @@ public static class Preferences
 
     private static readonly PerRun<PreferenceFile> _file = new(() => new PreferenceFile(DataFolder.PathOf(FILE_NAME)));
 
+    /// <summary>
+    /// Reads the file now, if this run has not yet. Called at start, behind the cover: a busy file is waited for, and
+    /// no such wait may fall in play.
+    /// </summary>
+    public static void Read() => _ = _file.Value;
+
     public static bool HasKey(string key) => _file.Value.Get(key) is not null;
 
     public static string GetString(string key, string fallback = "") => _file.Value.Get(key) as string ?? fallback;
@@ -28,6 +34,9 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) =>
         _file.Value.Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+
+    /// <summary>Keeps a copy of the file, as it was read, before an entry that its reader found damaged is written over.</summary>
+    public static void KeepCopy(string key) => _file.Value.KeepCopy(key);
 
     /// <summary>Writes now whatever is not yet on disk, and the whole file again if it has gone.</summary>
     public static void Flush() => _file.Value.Flush();

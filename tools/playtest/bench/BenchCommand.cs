@@ -25,11 +25,14 @@ internal static class BenchCommand
         var against = arguments.Option("against");
         arguments.End();
         var loadAtStart = LoadAverage.Now;
+        var progress = new Progress("bench");
 
+        progress.Say($"part 1 of 4, {LAUNCHES} launches of a bare window and of the game, in turns");
         var (bare, launch) = Launch.Compare(LAUNCHES);
 
         // First, while nothing has been compiled or drawn yet: the first combo must cost what it costs a player.
-        var (play, rapid, memory) = MeasureInWindow(level);
+        var (play, rapid, memory) = MeasureInWindow(level, progress);
+        progress.Say($"part 3 of 4, level {level} undrawn, and a fixed step against plain arrays");
         var (speed, undrawnStep) = Simulation.Undrawn(level);
         var chain = play.LongestChain;
         var (gameStep, plainStep) = (Simulation.FixedStep(chain), Simulation.PlainStep(chain));
@@ -61,18 +64,28 @@ internal static class BenchCommand
         Console.WriteLine($"The first frame is one plain colour; the loading cover follows at {launch.Logo:F0} ms.");
         Console.WriteLine($"The longest frame of play took {play.Percentile(100):F1} ms.");
 
-        InRealWindow(against);
+        InRealWindow(against, progress);
         Console.WriteLine($"Load average at the start {loadAtStart}, at the end {LoadAverage.Now}.");
         return 0;
     }
 
-    private static (DrawnPlay Play, (int Level, DrawnPlay Play) Rapid, MemoryUse Memory) MeasureInWindow(int level)
+    private static (DrawnPlay Play, (int Level, DrawnPlay Play) Rapid, MemoryUse Memory) MeasureInWindow(
+        int level, Progress progress)
     {
+        const string PART = "part 2 of 4, drawn in a window of no display";
         using var window = GameWindow.OpenOffscreen(WINDOW_HEIGHT);
         using var game = GameSandbox.Started();
+        progress.Say($"{PART}: level {level}, the careful bot");
         var play = DrawnPlay.Measure(window, game, level);
-        var rapid = _busiestLevels.Select(busy => (busy, DrawnPlay.MeasureRapid(window, game, busy)))
-            .MaxBy(run => run.Item2.Percentile(99) / run.Item2.Percentile(50));
+        List<(int Level, DrawnPlay Play)> rapids = [];
+        foreach (var busy in _busiestLevels)
+        {
+            progress.Say($"{PART}: level {busy}, the rapid bot pressing every booster");
+            rapids.Add((busy, DrawnPlay.MeasureRapid(window, game, busy)));
+        }
+
+        var rapid = rapids.MaxBy(run => run.Play.Percentile(99) / run.Play.Percentile(50));
+        progress.Say($"{PART}: memory over {MemoryUse.LEVEL_STARTS} level starts");
         return (play, rapid, MemoryUse.Measure(window, game));
     }
 
@@ -80,7 +93,7 @@ internal static class BenchCommand
     /// The processor time of a frame, the pixels filled and the triangles, in a real window: the floor, the main menu and
     /// the busiest levels, in turns with the other build if one is given.
     /// </summary>
-    private static void InRealWindow(string? against)
+    private static void InRealWindow(string? against, Progress progress)
     {
         string[] subjects =
             [WindowCost.FLOOR, WindowCost.MENU, WindowCost.TUTORIAL, .. _busiestLevels.Select(level => $"{level}")];
@@ -89,6 +102,7 @@ internal static class BenchCommand
         {
             foreach (var subject in subjects)
             {
+                progress.Say($"part 4 of 4, real windows, run {run + 1} of {WINDOW_RUNS}: {Name(subject)}");
                 runs[subject].Ours.Add(WindowCost.Of(subject, Program.Self));
                 if (against is not null && subject != WindowCost.FLOOR)
                     runs[subject].Theirs.Add(WindowCost.Of(subject, against));
@@ -101,13 +115,7 @@ internal static class BenchCommand
         foreach (var subject in subjects.Skip(1))
         {
             var (ours, theirs) = runs[subject];
-            var name = subject switch
-            {
-                WindowCost.MENU => "the main menu",
-                WindowCost.TUTORIAL => "level 1 and its tutorial",
-                _ => $"level {subject}",
-            };
-            Row($"processor time a frame, {name}", Spread(ours, cost => cost.Process, "ms"), "", true);
+            Row($"processor time a frame, {Name(subject)}", Spread(ours, cost => cost.Process, "ms"), "", true);
             Row($"  of it the main thread", Spread(ours, cost => cost.MainThread, "ms"), "", true);
             if (theirs.Count > 0)
             {
@@ -119,8 +127,8 @@ internal static class BenchCommand
                     Median(ratios) <= 0.5);
 
                 // What a frame costs beyond showing a picture, which is all that drawing less can save.
-                var aboveFloor = ours.Select((mine, run) => (mine.Process - floor[run].Process) / (theirs[run].Process - floor[run].Process))
-                    .ToList();
+                var aboveFloor = ours.Select(
+                    (mine, run) => (mine.Process - floor[run].Process) / (theirs[run].Process - floor[run].Process)).ToList();
                 Row("  above SDL alone, against the other build", Spread(aboveFloor, ratio => ratio, "times"), "", true);
             }
 
@@ -146,6 +154,14 @@ internal static class BenchCommand
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         return data;
     }
+
+    private static string Name(string subject) => subject switch
+    {
+        WindowCost.FLOOR => "SDL alone",
+        WindowCost.MENU => "the main menu",
+        WindowCost.TUTORIAL => "level 1 and its tutorial",
+        _ => $"level {subject}",
+    };
 
     private static double Median(List<double> figures) => figures.Order().ElementAt(figures.Count / 2);
 

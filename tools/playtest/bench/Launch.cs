@@ -9,8 +9,8 @@ namespace Tarvo.Playtest;
 /// <summary>The milliseconds from the start of a process to what it shows, and its peak memory.</summary>
 internal sealed record Launch(double FirstFrame, double Logo, double MainMenu, double Megabytes)
 {
+    /// <summary>The child that bench starts, with bare or game.</summary>
     public const string COMMAND = "launch";
-    public const string USAGE = $"{BARE}|{GAME} (started by bench)";
 
     private const string BARE = "bare";
     private const string GAME = "game";

@@ -12,8 +12,8 @@ namespace Tarvo.Playtest;
 /// </summary>
 internal sealed record WindowCost(double Process, double MainThread, double Filled, double Triangles)
 {
+    /// <summary>The child that bench starts, with floor, menu, tutorial or a level's number.</summary>
     public const string COMMAND = "window";
-    public const string USAGE = $"{FLOOR}|{MENU}|{TUTORIAL}|LEVEL (started by bench)";
 
     /// <summary>SDL alone, showing one opaque picture as large as the window in each frame.</summary>
     public const string FLOOR = "floor";

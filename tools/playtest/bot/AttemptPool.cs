@@ -3,8 +3,8 @@ namespace Tarvo.Playtest;
 /// <summary>Plays attempts side by side, in a <see cref="JobPool"/>.</summary>
 internal static class AttemptPool
 {
+    /// <summary>The child that campaign starts: it reads an attempt from each line and writes its outcome.</summary>
     public const string COMMAND = "attempts";
-    public const string USAGE = "(started by campaign: reads an attempt from each line and writes its outcome)";
 
     /// <summary>Starts on the attempts in their order, and returns at once.</summary>
     public static Dictionary<Attempt, Task<Outcome>> Start(IReadOnlyList<Attempt> attempts, int jobs)

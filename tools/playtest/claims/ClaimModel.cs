@@ -59,6 +59,15 @@ internal sealed class ClaimModel
             : null;
     }
 
+    /// <summary>Null when the save marks every claim that has a mark as made; else the first that it does not.</summary>
+    public string? FindUnmade(string dataFolder)
+    {
+        var save = ReadSave(dataFolder);
+        return Claims.All.FirstOrDefault(claim => claim.IsMarked?.Invoke(save) == false) is { } unmade
+            ? $"the save does not hold {unmade.Name}, which was made"
+            : null;
+    }
+
     private static JsonObject ReadSave(string dataFolder) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(dataFolder, SaveSystem.SAVE_FILE_NAME)))!.AsObject();
 

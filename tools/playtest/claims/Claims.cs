@@ -63,6 +63,23 @@ internal static class Claims
         return game;
     }
 
+    /// <summary>A data folder of the caller's, holding the first state.</summary>
+    public static string StartFolder()
+    {
+        var folder = Path.Combine(Directory.CreateTempSubdirectory("tarvo-shared-").FullName, "data");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SaveSystem.SAVE_FILE_NAME), START.ReplaceLineEndings(""));
+        return folder;
+    }
+
+    /// <summary>A game at its main menu, on a data folder as it stands, which it leaves in place.</summary>
+    public static GameSandbox BeginOn(string folder)
+    {
+        var game = new GameSandbox { DataFolder = folder };
+        game.Start();
+        return game;
+    }
+
     public static List<string> Texts(JsonObject save, string member) =>
         [.. save[member]!.AsArray().Select(text => text!.GetValue<string>())];
 

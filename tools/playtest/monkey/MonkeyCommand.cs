@@ -4,8 +4,9 @@ namespace Tarvo.Playtest;
 internal static class MonkeyCommand
 {
     public const string USAGE = "[--seeds N] [--first-seed S] [--minutes M] [--jobs J]";
+
+    /// <summary>The child that monkey starts: it reads a seed and its minutes from each line and writes a report.</summary>
     public const string CHILD_COMMAND = "monkeys";
-    public const string CHILD_USAGE = "(started by monkey: reads a seed and its minutes from each line and writes a report)";
 
     private const int USUAL_SEEDS = 100;
     private const double USUAL_MINUTES = 30;

@@ -37,8 +37,22 @@ public sealed class PlayMan
 
     public int GetLoginDay() => player.LoginDay;
 
-    private static PlayManBean Load() =>
-        Preferences.HasKey(playerPrefsTag) ? PlayManJson.Read(Preferences.GetString(playerPrefsTag)) : new PlayManBean();
+    private static PlayManBean Load()
+    {
+        if (!Preferences.HasKey(playerPrefsTag))
+            return new PlayManBean();
+
+        List<string> faults = [];
+        var player = PlayManJson.Read(Preferences.GetString(playerPrefsTag), faults);
+        if (faults.Count > 0)
+        {
+            Log.Info($"The player profile is damaged; what could be read of it is kept: {string.Join("; ", faults)}");
+            // The profile is stored again at once, over the damaged text.
+            Preferences.KeepCopy(playerPrefsTag);
+        }
+
+        return player;
+    }
 
     private void Store() => Preferences.SetString(playerPrefsTag, PlayManJson.Write(player));
 

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Norv;
@@ -6,6 +5,10 @@ namespace Norv;
 /// <summary>The profile's stored form: one compact JSON object with its six fields in order.</summary>
 internal static class PlayManJson
 {
+    private static readonly HashSet<string> _fieldNames =
+        [nameof(PlayManBean.uuid), nameof(PlayManBean.newTimeStr), nameof(PlayManBean.lastTimeStr),
+            nameof(PlayManBean.loginDay), nameof(PlayManBean.isRemoveAd), nameof(PlayManBean.vipLevel)];
+
     public static string Write(PlayManBean player) => JsonText.WriteObject(json =>
     {
         json.WriteString(nameof(player.uuid), player.uuid);
@@ -16,42 +19,41 @@ internal static class PlayManJson
         json.WriteNumber(nameof(player.vipLevel), player.vipLevel);
     });
 
-    /// <summary>Takes every field that can be read, up to where the text breaks off; the others keep their defaults.</summary>
-    public static PlayManBean Read(string text)
+    /// <summary>
+    /// Takes every field that can be read, field by field; the others keep their defaults, and each adds a line to
+    /// <paramref name="faults"/>.
+    /// </summary>
+    public static PlayManBean Read(string text, List<string> faults)
     {
         var player = new PlayManBean();
-        var json = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
         try
         {
-            while (json.Read())
-            {
-                if (json is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 })
-                    ReadField(ref json, player);
-            }
+            JsonText.ReadObject(text, (name, value) => ReadField(name, value, player), faults, _fieldNames.Contains);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (JsonException exception)
         {
-            Log.Info($"The player profile is damaged; what could be read of it is kept: {exception.Message}");
+            faults.Add(exception.Message);
         }
 
         return player;
     }
 
-    private static void ReadField(ref Utf8JsonReader json, PlayManBean player)
+    private static void ReadField(string name, JsonElement value, PlayManBean player)
     {
-        var name = json.GetString();
-        json.Read();
-        var text = json.TokenType == JsonTokenType.String ? json.GetString() : null;
-        var time = StoredTime.Parse(text) is null ? null : text;
-        int? number = json.TokenType == JsonTokenType.Number && json.TryGetInt32(out var value) ? value : null;
         switch (name)
         {
-            case nameof(player.uuid): player.uuid = text ?? player.uuid; break;
-            case nameof(player.newTimeStr): player.newTimeStr = time ?? player.newTimeStr; break;
-            case nameof(player.lastTimeStr): player.lastTimeStr = time ?? player.lastTimeStr; break;
-            case nameof(player.loginDay): player.loginDay = number ?? player.loginDay; break;
-            case nameof(player.isRemoveAd): player.isRemoveAd = json.TokenType == JsonTokenType.True; break;
-            case nameof(player.vipLevel): player.vipLevel = number ?? player.vipLevel; break;
+            case nameof(player.uuid): player.uuid = value.GetString() ?? player.uuid; break;
+            case nameof(player.newTimeStr): player.newTimeStr = ReadTime(value) ?? player.newTimeStr; break;
+            case nameof(player.lastTimeStr): player.lastTimeStr = ReadTime(value) ?? player.lastTimeStr; break;
+            case nameof(player.loginDay): player.loginDay = value.GetInt32(); break;
+            case nameof(player.isRemoveAd): player.isRemoveAd = value.GetBoolean(); break;
+            case nameof(player.vipLevel): player.vipLevel = value.GetInt32(); break;
         }
+    }
+
+    private static string? ReadTime(JsonElement value)
+    {
+        var text = value.GetString();
+        return text is null || StoredTime.Parse(text) is not null ? text : throw new JsonException($"{value} is not a time.");
     }
 }

@@ -10,10 +10,14 @@ public sealed partial class Save
     /// <summary>Each member as a first start writes it, from the owners' defaults.</summary>
     private static readonly JsonElement _newGameMembers = ParseNewGame();
 
+    private static readonly HashSet<string> _memberNames =
+        new(_newGameMembers.EnumerateObject().Select(member => member.Name), StringComparer.OrdinalIgnoreCase);
+
     /// <summary>
     /// Fills the members that the text names, whatever their case; the others keep their values. Damage costs only what
-    /// it touches: a member or an entry that does not read is dropped, and then every member that was not read takes the
-    /// value of a new game, for in a damaged file an absent member may be one that was lost.
+    /// it touches: a member or an entry that does not read is dropped, the text is read on from the next member's name,
+    /// and then every member that was not read takes the value of a new game, for in a damaged file an absent member may
+    /// be one that was lost.
     /// </summary>
     /// <returns>A line for each thing dropped or put back in range; empty when the text read whole.</returns>
     /// <exception cref="JsonException">The text is not a JSON object at all; the record stays as it was.</exception>
@@ -21,7 +25,8 @@ public sealed partial class Save
     {
         List<string> faults = [];
         HashSet<string> readNames = [];
-        JsonText.ReadObject(json, (name, value) => readNames.Add(ReadMember(name, value, faults)), faults);
+        JsonText.ReadObject(json, (name, value) => readNames.Add(ReadMember(name, value, faults)), faults,
+            _memberNames.Contains);
         if (faults.Count == 0)
             return faults;
 

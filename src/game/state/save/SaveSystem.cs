@@ -26,6 +26,7 @@ public sealed class SaveSystem(
     public void LoadFromDisk()
     {
         Initialize();
+        Preferences.Read();
         if (FileManager.LoadFromFile(SAVE_FILE_NAME, out var json) && !TryFillRecord(json))
         {
             SetDefault();

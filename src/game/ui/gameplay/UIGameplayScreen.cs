@@ -137,6 +137,17 @@ public sealed class UIGameplayScreen(
         InputManager.OnDisableGameplayInput -= OnDisableGameplayInput;
     }
 
+    // Some desktops say nothing when the window is minimised or covered, but every one moves the keyboard away. A level
+    // must not be lost behind the player's back, so it pauses as if the pause button had been pressed, when it could be.
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus && IsRunning && GameManager.Instance is { HasPlayControl: true, GameState: GameState.Gameplay } && CanPressPause())
+            PauseClick();
+    }
+
+    private bool CanPressPause() => _pauseButton.Owner.Find<Button>() is { AcceptsPress: true } button
+        && WidgetSystem.ButtonAt(button.Rect.ScreenArea.Center) == button;
+
     private static void AfterBannerStay(Action action) => Tween.Delay(BANNER_STAY_SECONDS, action).Unscaled();
 
     private static void Place(RectTransform bar, Vector2 position)
