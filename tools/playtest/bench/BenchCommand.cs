@@ -129,7 +129,12 @@ internal static class BenchCommand
                 // What a frame costs beyond showing a picture, which is all that drawing less can save.
                 var aboveFloor = ours.Select(
                     (mine, run) => (mine.Process - floor[run].Process) / (theirs[run].Process - floor[run].Process)).ToList();
-                Row("  above SDL alone, against the other build", Spread(aboveFloor, ratio => ratio, "times"), "", true);
+                var isFirstLevel = subject == WindowCost.TUTORIAL;
+                Row(
+                    "  above SDL alone, against the other build",
+                    Spread(aboveFloor, ratio => ratio, "times"),
+                    isFirstLevel ? "0.5 or less" : "",
+                    !isFirstLevel || Median(aboveFloor) <= 0.5);
             }
 
             var filled = Median(ours.ConvertAll(cost => cost.Filled));
