@@ -147,10 +147,13 @@ public sealed unsafe class GameWindow : IDisposable
         Show();
     }
 
-    /// <summary>Shows the last frame's triangles once more, which is the share of a frame that is SDL's alone.</summary>
+    /// <summary>
+    /// Shows the last frame once more as it was handed to SDL, which is the share of a frame that is SDL's alone. The kept
+    /// pictures are shown where they were and not compared or drawn anew, so that the next frame is as it would have been.
+    /// </summary>
     public void PresentAgain()
     {
-        Submit();
+        Submit(isAgain: true);
         Show();
     }
 
@@ -330,7 +333,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Hands the frame to SDL: the backdrop, what moves in the world, the overlay and what moves over it.</summary>
     /// <param name="isKept">Whether the backdrop and the overlay may be shown from their kept pictures.</param>
-    private void Submit(bool isKept = true)
+    /// <param name="isAgain">Hands over the last frame again, as it was, leaving the kept pictures' state alone.</param>
+    private void Submit(bool isKept = true, bool isAgain = false)
     {
         isKept &= _canKeep;
         var list = DrawList;
@@ -338,7 +342,7 @@ public sealed unsafe class GameWindow : IDisposable
         _drawn.Clear();
         // The last frame is not there to build on: SDL takes the back buffer for lost after each present, as drivers may.
         Triangles.Clear(_renderer);
-        if (!isKept || !_backdrop.TryShow(list, backdrop, []))
+        if (!isKept || !Shows(_backdrop, backdrop, [], isAgain))
         {
             // The world's backdrop reaches past the screen, for the kept picture's sake.
             Rect? screen = isOverlayBackdrop ? null : Screen.Bounds.Transformed(list.ScreenToTarget);
@@ -353,10 +357,13 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         DrawBatches(list.BackdropBatches..overlay.Start);
-        if (!isKept || !_overlay.TryShow(list, overlay, list.OverlayAreas))
+        if (!isKept || !Shows(_overlay, overlay, list.OverlayAreas, isAgain))
             DrawBatches(overlay);
         DrawBatches(overlay.End..);
     }
+
+    private bool Shows(KeptLayer layer, Range range, ReadOnlySpan<Rect> areas, bool isAgain) =>
+        isAgain ? layer.ShowAgain() : layer.TryShow(DrawList, range, areas);
 
     private void DrawBatches(Range range)
     {

@@ -27,19 +27,23 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(12, Assert.Single(_list.Batches.ToArray()).IndexCount);
     }
 
-    [Fact]
-    public void The_still_world_comes_first_as_the_backdrop_and_hides_what_moves_behind_it()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 2)] // with the clock stopped, what moves stands still too, and joins the backdrop in the same order
+    public void The_still_world_comes_first_as_the_backdrop_and_hides_what_moves_behind_it(float timeScale, int backdrop)
     {
         var (ground, ball, buried) = (new Color(0, 0, 1, 1), new Color(0, 1, 0, 1), new Color(1, 0, 0, 1));
         _world.AddChild("ball", new Vector3(0, 0, 0)).Add(new SpriteRenderer(_dot) { Color = ball });
         _world.AddChild("buried", new Vector3(0, 0, 2)).Add(new SpriteRenderer(_dot) { Color = buried });
         _world.AddChild("ground", new Vector3(0, 0, 1)).Add(new SpriteRenderer(_dot) { Color = ground, IsStill = true });
+        Time.Scale = timeScale;
 
         _sandbox.Engine.Draw(_list);
 
         Assert.Equal([ground, ball], Vertices.Select(v => v.Color).Distinct());
-        Assert.Equal(1, _list.BackdropBatches);
+        Assert.Equal(backdrop, _list.BackdropBatches);
         Assert.Equal(4, _list.Batches[0].VertexCount);
+        Assert.Equal(Screen.Bounds, _list.Batches[^1].Clip);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Tarvo.Tests.InLevel;
 
 namespace Tarvo.Tests;
@@ -69,6 +70,33 @@ public sealed class TutorialScreenTests
         game.Press(LevelSteps.TUTORIAL_TARGET);
 
         Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void While_a_step_waits_the_whole_level_stands_still_as_the_kept_backdrop_and_moves_again_after_the_tap()
+    {
+        using var game = GameSandbox.InLevel(withTutorial: true);
+        var list = new DrawList(new FlatTextures());
+        var step = game.AwaitTutorialStep()!;
+
+        var waiting = Backdrop();
+        game.Run(0.5);
+
+        // The host keeps a layer only while it stays the same to the byte; the hand taps on over it.
+        Assert.Equal(waiting, Backdrop());
+        Assert.Equal(list.BackdropBatches, list.OverlayBatches.Start.Value);
+
+        TapTarget(game, step);
+        game.Engine.Draw(list);
+
+        Assert.True(list.OverlayBatches.Start.Value > list.BackdropBatches, "The orbs roll again outside the backdrop.");
+
+        byte[] Backdrop()
+        {
+            game.Engine.Draw(list);
+            var last = list.Batches[list.BackdropBatches - 1];
+            return MemoryMarshal.AsBytes(list.Vertices[..(last.FirstVertex + last.VertexCount)]).ToArray();
+        }
     }
 
     private static void TapTarget(GameSandbox game, TutorialStepSO step)

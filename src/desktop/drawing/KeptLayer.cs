@@ -17,6 +17,8 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     private Vertex[] _placed = new Vertex[8 * 1024];
     private (int Width, int Height) _refused;
     private bool _hasSaidSo;
+    private bool _isShown;
+    private SDL_Rect _shownScreen;
     private int _margin;
 
     /// <summary>The backdrop, which covers the screen.</summary>
@@ -33,6 +35,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     public bool TryShow(DrawList list, Range range, ReadOnlySpan<Rect> areas)
     {
         _areas.Clear();
+        _isShown = false;
         var screen = ScreenPixels(list);
         _margin = isOpaque ? (int)MathF.Floor(DrawList.BACKDROP_REACH * MathF.Abs(list.ScreenToTarget.M11)) : 0;
         switch (_memory.Choose(list, range, _margin))
@@ -46,8 +49,20 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
                 return false;
         }
 
-        Show(screen, areas);
-        return true;
+        Place(screen, areas);
+        Render();
+        return _isShown = true;
+    }
+
+    /// <summary>
+    /// Shows the kept picture where the last frame showed it, and says whether that frame showed it. What is kept and
+    /// what the next frame compares with stay as they are.
+    /// </summary>
+    public bool ShowAgain()
+    {
+        if (_isShown)
+            Render();
+        return _isShown;
     }
 
     /// <summary>The picture's contents were lost, as a driver may lose a target's: it is drawn anew when next shown.</summary>
@@ -162,8 +177,18 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
 
     private SDL_FlipMode Flip => _isUpsideDown ? SDL_FlipMode.SDL_FLIP_VERTICAL : SDL_FlipMode.SDL_FLIP_NONE;
 
-    private void Show(SDL_Rect screen, ReadOnlySpan<Rect> areas)
+    private void Place(SDL_Rect screen, ReadOnlySpan<Rect> areas)
     {
+        _shownScreen = screen;
+        if (isOpaque)
+            _areas.Add(screen);
+        else
+            PixelAreas.Merge(areas, screen, _areas);
+    }
+
+    private void Render()
+    {
+        var screen = _shownScreen;
         if (isOpaque)
         {
             SDL_SetRenderClipRect(_renderer, &screen);
@@ -177,12 +202,10 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
                 h = _picture->h,
             };
             SDL_RenderTextureRotated(_renderer, _picture, null, &whole, 0, null, Flip);
-            _areas.Add(screen);
             return;
         }
 
         SDL_SetRenderClipRect(_renderer, null);
-        PixelAreas.Merge(areas, screen, _areas);
         foreach (var area in CollectionsMarshal.AsSpan(_areas))
         {
             var top = area.y - screen.y + _margin;

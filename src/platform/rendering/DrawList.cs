@@ -37,9 +37,10 @@ public sealed class DrawList(ITextureSource textures)
 
     /// <summary>
     /// How many of the batches, from the first, draw the backdrop: the world's still parts, which cover the whole screen
-    /// and are the same from frame to frame while nothing changes their view. The host may keep them as one picture. They
-    /// are drawn <see cref="BACKDROP_REACH"/> past each edge of the screen, so that the picture still covers the screen
-    /// when the camera has moved; what lies beyond the screen and its reach is never shown.
+    /// and are the same from frame to frame while nothing changes their view, and what moves over them while the game's
+    /// clock stands still. The host may keep them as one picture. They are drawn <see cref="BACKDROP_REACH"/> past each
+    /// edge of the screen, so that the picture still covers the screen when the camera has moved; what lies beyond the
+    /// screen and its reach is never shown.
     /// </summary>
     public int BackdropBatches { get; private set; }
 

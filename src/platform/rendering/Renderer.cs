@@ -4,7 +4,8 @@ namespace Tarvo.Platform.Rendering;
 
 /// <summary>
 /// Something drawn in the world: far to near, and at the same depth in the order in which they were made. The still ones
-/// come first, as the backdrop that the host keeps from frame to frame.
+/// come first, as the backdrop that the host keeps from frame to frame; while the game's clock stands still, all of the
+/// world is the backdrop.
 /// </summary>
 public abstract class Renderer : Component, ITinted
 {
@@ -56,7 +57,11 @@ public abstract class Renderer : Component, ITinted
                 renderer.Draw(list, view);
         }
 
-        list.EndBackdrop();
+        // While the clock stands still, what moves stands still too, and joins the backdrop in the same order over it.
+        // Whatever changes then all the same, on real time or after the pointer, costs the backdrop a redraw and no more.
+        var isWorldStill = Time.Scale == 0;
+        if (!isWorldStill)
+            list.EndBackdrop();
         list.Clip = Screen.Bounds;
         for (var i = Math.Max(cover, 0); i < _sorted.Count; i++)
         {
@@ -64,6 +69,8 @@ public abstract class Renderer : Component, ITinted
                 _sorted[i].Draw(list, view);
         }
 
+        if (isWorldStill)
+            list.EndBackdrop();
         _sortKeys.Clear();
         _sorted.Clear();
     }

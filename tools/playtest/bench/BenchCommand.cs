@@ -95,7 +95,8 @@ internal static class BenchCommand
     /// </summary>
     private static void InRealWindow(string? against, Progress progress)
     {
-        string[] subjects = [WindowCost.FLOOR, WindowCost.MENU, .. _busiestLevels.Select(level => $"{level}")];
+        string[] subjects =
+            [WindowCost.FLOOR, WindowCost.MENU, WindowCost.TUTORIAL, .. _busiestLevels.Select(level => $"{level}")];
         var runs = subjects.ToDictionary(subject => subject, _ => (Ours: new List<WindowCost>(), Theirs: new List<WindowCost>()));
         for (var run = 0; run < WINDOW_RUNS; run++)
         {
@@ -124,10 +125,20 @@ internal static class BenchCommand
                     Spread(ratios, ratio => ratio, "times"),
                     "0.5 or less",
                     Median(ratios) <= 0.5);
+
+                // What a frame costs beyond showing a picture, which is all that drawing less can save.
+                var aboveFloor = ours.Select(
+                    (mine, run) => (mine.Process - floor[run].Process) / (theirs[run].Process - floor[run].Process)).ToList();
+                var isFirstLevel = subject == WindowCost.TUTORIAL;
+                Row(
+                    "  above SDL alone, against the other build",
+                    Spread(aboveFloor, ratio => ratio, "times"),
+                    isFirstLevel ? "0.5 or less" : "",
+                    !isFirstLevel || Median(aboveFloor) <= 0.5);
             }
 
             var filled = Median(ours.ConvertAll(cost => cost.Filled));
-            var isLevel = subject != WindowCost.MENU;
+            var isLevel = subject is not (WindowCost.MENU or WindowCost.TUTORIAL);
             Row(
                 "  pixels filled, as windows",
                 Spread(ours, cost => cost.Filled, "windows"),
@@ -153,6 +164,7 @@ internal static class BenchCommand
     {
         WindowCost.FLOOR => "SDL alone",
         WindowCost.MENU => "the main menu",
+        WindowCost.TUTORIAL => "level 1 and its tutorial",
         _ => $"level {subject}",
     };
 

@@ -12,12 +12,15 @@ namespace Tarvo.Playtest;
 /// </summary>
 internal sealed record WindowCost(double Process, double MainThread, double Filled, double Triangles)
 {
-    /// <summary>The child that bench starts, with floor, menu or a level's number.</summary>
+    /// <summary>The child that bench starts, with floor, menu, tutorial or a level's number.</summary>
     public const string COMMAND = "window";
 
     /// <summary>SDL alone, showing one opaque picture as large as the window in each frame.</summary>
     public const string FLOOR = "floor";
     public const string MENU = "menu";
+
+    /// <summary>A new player's first level, in the first step of its tutorial, while the game waits for the tap.</summary>
+    public const string TUTORIAL = "tutorial";
 
     private const int WIDTH = (int)(BenchCommand.WINDOW_HEIGHT * Screen.WIDTH / Screen.HEIGHT);
     private const int WARM_UP_FRAMES = 120;
@@ -81,19 +84,31 @@ internal sealed record WindowCost(double Process, double MainThread, double Fill
     {
         using var window = GameWindow.Open(BenchCommand.WINDOW_HEIGHT);
         using var game = GameSandbox.Started();
-        game.SkipTutorials();
         var meter = new Meter();
         Bot? bot = null;
-        if (subject != MENU)
+        if (subject == TUTORIAL)
         {
-            game.RequestLevel(int.Parse(subject, CultureInfo.InvariantCulture));
-            bot = new Bot(game, Skill.Careful, game.Seed);
+            game.RequestLevel(1);
+        }
+        else
+        {
+            game.SkipTutorials();
+            if (subject != MENU)
+            {
+                game.RequestLevel(int.Parse(subject, CultureInfo.InvariantCulture));
+                bot = new Bot(game, Skill.Careful, game.Seed);
+            }
         }
 
         var (filled, triangles, frames) = (0.0, 0.0, 0);
         for (var frame = 0; frame < WARM_UP_FRAMES + MEASURED_FRAMES || !meter.IsRunning; frame++)
         {
-            var isInPlay = bot is null || GameManager.Instance.HasPlayControl;
+            var isInPlay = subject switch
+            {
+                MENU => true,
+                TUTORIAL => game.Data.Tutorials.IsWaitingForTap,
+                _ => GameManager.Instance.HasPlayControl,
+            };
             if (!meter.IsRunning && isInPlay && frame >= WARM_UP_FRAMES)
                 (meter, frame) = (meter.Start(), WARM_UP_FRAMES);
             bot?.Act();
