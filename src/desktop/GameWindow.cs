@@ -53,6 +53,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The batches of the last frame that were drawn as triangles, not shown from a kept picture.</summary>
     public IEnumerable<Batch> DrawnBatches => _drawn.SelectMany(range => DrawList.Batches[range].ToArray());
 
+    /// <summary>Whether it keeps layers as pictures, which it does on every renderer but SDL's software one.</summary>
+    public bool KeepsPictures => _canKeep;
+
     /// <summary>Where the last frame showed kept pictures, in pixels.</summary>
     public IEnumerable<Rect> KeptAreas => _backdrop.Areas.Concat(_overlay.Areas).Select(
         area => new Rect(new Vector2(area.x, area.y), new Vector2(area.x + area.w, area.y + area.h)));

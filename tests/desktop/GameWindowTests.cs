@@ -4,7 +4,7 @@ namespace Tarvo.Tests;
 
 public sealed class GameWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void A_frame_shown_again_is_handed_over_as_it_was_and_leaves_the_next_frame_as_it_would_have_been()
     {
         using var window = GameWindow.OpenOffscreen(480);

@@ -34,7 +34,7 @@ public sealed class KeptPictureTests : IDisposable
         _sandbox.Dispose();
     }
 
-    [Fact]
+    [WindowFact]
     public void Around_the_screen_a_kept_frame_shows_the_colour_around_it_not_what_the_last_frame_left()
     {
         _window.Dispose();
@@ -46,7 +46,7 @@ public sealed class KeptPictureTests : IDisposable
         Assert.Contains(_window.KeptAreas, area => area.Size.X == WIDTH);
     }
 
-    [Fact]
+    [WindowFact]
     public void A_ground_that_takes_the_place_of_another_of_its_size_is_drawn_anew()
     {
         DrawFrames(FRAMES_TO_KEEP);
@@ -57,7 +57,7 @@ public sealed class KeptPictureTests : IDisposable
         Assert.True(difference.IsWithinRounding, $"{difference}");
     }
 
-    [Fact]
+    [WindowFact]
     public unsafe void A_texture_made_where_another_was_freed_is_known_by_another_number()
     {
         SDL_Window* window;
@@ -79,7 +79,7 @@ public sealed class KeptPictureTests : IDisposable
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void The_overlay_shows_all_that_a_still_label_draws_past_its_rectangle()
     {
         var canvas = Stage.Add(Canvas.OnScreen("canvas", 0).Owner).Transform;
@@ -93,7 +93,7 @@ public sealed class KeptPictureTests : IDisposable
         Assert.True(_window.KeptAreas.Count() > 1, "The overlay was not kept.");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_layer_too_large_for_the_renderer_is_drawn_every_frame_and_said_so_once()
     {
         Environment.SetEnvironmentVariable(TextureStore.LARGEST_TEXTURE_VARIABLE, $"{HEIGHT}");
@@ -112,7 +112,7 @@ public sealed class KeptPictureTests : IDisposable
         }
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET)]
     [InlineData(SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET)]
     [InlineData(SDL_EventType.SDL_EVENT_RENDER_DEVICE_LOST)]
