@@ -66,7 +66,11 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     }
 
     /// <summary>The picture's contents were lost, as a driver may lose a target's: it is drawn anew when next shown.</summary>
-    public void Forget() => _memory.Forget();
+    public void Forget()
+    {
+        _memory.Forget();
+        _isShown = false;
+    }
 
     /// <summary>Makes its picture with a renderer made anew, once <see cref="Dispose"/> gave up the old one's.</summary>
     public void UseRenderer(SDL_Renderer* renderer)
@@ -75,7 +79,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         _renderer = renderer;
         _isUpsideDown = IsUpsideDown(renderer);
         _refused = default;
-        _memory.Forget();
+        Forget();
     }
 
     /// <summary>Fills the picture with one colour, as a driver that lost its contents might leave it.</summary>
