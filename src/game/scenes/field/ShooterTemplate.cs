@@ -7,11 +7,11 @@ public static class ShooterTemplate
 {
     private const float SHOOT_SPEED = 16;
     private const float TAP_RADIUS = 0.7f;
-    private const float READY_Y = 112;
-    private const float SPARE_Y = -70;
-    private const float HEAD_Y = 26;
-    private const float BACK_Y = -44;
-    private const float BEAK_Y = 76;
+    private const float READY_Y = 110;
+    private const float SPARE_Y = -66;
+    private const float HEAD_Y = 24;
+    private const float BACK_Y = -40;
+    private const float BEAK_Y = 74;
 
     // The held balls and their shadows lie between the wings and the head, so that a reload passes under the face.
     private const float FROST = BEAK - 0.02f;
