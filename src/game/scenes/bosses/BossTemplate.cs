@@ -2,7 +2,7 @@ using static Tarvo.Scenes.Particles;
 
 namespace Tarvo.Scenes;
 
-/// <summary>The storm spirit of a region, with its health bar and the tree that it fights by.</summary>
+/// <summary>The spirit of a region, with its health bar and the tree that it fights by.</summary>
 public sealed class BossTemplate(
     string region, Vector2 place, int health, IReadOnlyList<Vector2> route, Func<BossParts, BehaviourTask> behaviour)
 {

@@ -2,21 +2,26 @@ using static Tarvo.Scenes.Particles;
 
 namespace Tarvo.Scenes;
 
-/// <summary>The clockwork owl, facing up, with the loaded ball in its beak and the spare on its back.</summary>
+/// <summary>The clockwork owl seen from above, facing up, with the loaded ball in its beak and the spare on its back.</summary>
 public static class ShooterTemplate
 {
     private const float SHOOT_SPEED = 16;
     private const float TAP_RADIUS = 0.7f;
-    private const float READY_Y = 105;
-    private const float SPARE_Y = -55;
+    private const float READY_Y = 110;
+    private const float SPARE_Y = -66;
+    private const float HEAD_Y = 24;
+    private const float BACK_Y = -40;
+    private const float BEAK_Y = 74;
 
     // The held balls and their shadows lie between the wings and the head, so that a reload passes under the face.
     private const float FROST = BEAK - 0.02f;
     private const float BEAK = EYELIDS - 0.02f;
-    private const float EYELIDS = HEAD - 0.02f;
+    private const float EYELIDS = HEAD_LIGHT - 0.02f;
+    private const float HEAD_LIGHT = HEAD - 0.02f;
     private const float HEAD = -0.1f;
     private const float WINGS = BallTemplate.SHADOW + 0.02f;
-    private const float BODY = WINGS + 0.02f;
+    private const float BACK_LIGHT = WINGS + 0.02f;
+    private const float BODY = BACK_LIGHT + 0.02f;
     private const float AIM_LINE = BODY + 0.02f;
     private const float GLOW = AIM_LINE + 0.02f;
     private const float PERCH = GLOW + 0.02f;
@@ -50,16 +55,20 @@ public static class ShooterTemplate
     }
 
     // The recoil moves the joints and the idle motion the pictures on them, so that neither undoes the other.
+    // The owl turns with the aim, so the light from the top left on its round back and crown is drawn apart, upright.
     private static SceneObject Mascot(SceneObject root)
     {
         var owl = root.AddChild("Mascot");
         owl.Show("owl/body", BODY);
-        owl.AddJoint("LeftShoulder", -75, 6).AddChild("LeftWing").Show("owl/wing-left", WINGS);
-        owl.AddJoint("RightShoulder", 75, 6).AddChild("RightWing").Show("owl/wing-right", WINGS);
+        owl.AddJoint("Back", 0, BACK_Y).ShowUpright("owl/back-light", BACK_LIGHT);
+        owl.AddJoint("LeftShoulder", -60, 2).AddChild("LeftWing").Show("owl/wing-left", WINGS);
+        owl.AddJoint("RightShoulder", 60, 2).AddChild("RightWing").Show("owl/wing-right", WINGS);
         var neck = owl.AddChild("Neck");
-        neck.AddJoint("Head", 0, 30).Show("owl/head", HEAD);
-        neck.AddJoint("Eyelids", 0, 33).Show("owl/eyelids", EYELIDS).Faded();
-        neck.AddJoint("Beak", 0, 60).Show("owl/beak", BEAK);
+        var head = neck.AddJoint("Head", 0, HEAD_Y);
+        head.Show("owl/head", HEAD);
+        head.ShowUpright("owl/head-light", HEAD_LIGHT);
+        neck.AddJoint("Eyelids", 0, HEAD_Y).Show("owl/eyelids", EYELIDS).Faded();
+        neck.AddJoint("Beak", 0, BEAK_Y).Show("owl/beak", BEAK);
         owl.Idle(
             IDLE_TIME,
             new Curve("LeftWing", Channel.Rotation, (0, 0), (1, -4), (2, 0), (3, -4), (IDLE_TIME, 0)),
