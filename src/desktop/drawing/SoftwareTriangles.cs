@@ -14,9 +14,10 @@ internal static unsafe class SoftwareTriangles
 {
     private const float OPAQUE = 1;
 
-    // Twice the area in pixels of the largest triangle handed over whole. In trials the software renderer lost triangles
-    // of about 250,000 pixels from textures 822 to 4,096 pixels wide, and none of a quarter of that: this is an eighth.
-    private const float LARGEST_TWICE_AREA = 65536;
+    // The software renderer leaves out a triangle whose twice area in pixels times the longer side of its texture passes
+    // about 2 to the 29th, as if a product of the two ran over: so it did in trials with textures of 822 x 1,432 to 4,096
+    // pixels a side, and never below. The pieces are kept under half of that.
+    private const float LARGEST_AREA_BY_SIDE = 1 << 28;
 
     // The software renderer puts a corner on the pixel that it lies in, where OpenGL fills the pixels whose middles a
     // triangle covers. Moved by half a pixel, a corner fills the same pixels on both.
@@ -24,6 +25,8 @@ internal static unsafe class SoftwareTriangles
 
     private static uint[] _pixels = new uint[256 * 256];
     private static Vertex[] _run = new Vertex[3 * 1024];
+    private static Rect _clip;
+    private static float _largestTwiceArea;
 
     /// <summary>Whether the renderer draws the game's pictures straight, not premultiplied.</summary>
     public static bool IsNeededBy(SDL_Renderer* renderer) =>
@@ -34,7 +37,7 @@ internal static unsafe class SoftwareTriangles
         Takes(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED)
         || (Takes(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND) && Takes(renderer, SDL_BlendMode.SDL_BLENDMODE_ADD));
 
-    /// <summary>The blend mode of a texture, which <see cref="Draw"/> changes between blending and adding.</summary>
+    /// <summary>The blend mode of a new texture. <see cref="Draw"/> changes it to copy, blend or add each run.</summary>
     public static SDL_BlendMode ModeFor(bool isStraight) =>
         isStraight ? SDL_BlendMode.SDL_BLENDMODE_BLEND : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
 
@@ -42,8 +45,10 @@ internal static unsafe class SoftwareTriangles
     /// The pixels with their colours divided by their alpha, row after row with no gap. They last until the next call.
     /// Where nothing covers, the colour is black.
     /// </summary>
-    public static ReadOnlySpan<uint> Unpremultiplied(Pixels pixels)
+    /// <param name="isOpaque">Whether every pixel covers wholly.</param>
+    public static ReadOnlySpan<uint> Unpremultiplied(Pixels pixels, out bool isOpaque)
     {
+        isOpaque = true;
         var count = pixels.Width * pixels.Height;
         if (_pixels.Length < count)
             _pixels = new uint[2 * count];
@@ -53,7 +58,10 @@ internal static unsafe class SoftwareTriangles
             var from = new ReadOnlySpan<uint>((byte*)pixels.Address + row * pixels.RowBytes, pixels.Width);
             var to = _pixels.AsSpan(row * pixels.Width, pixels.Width);
             for (var column = 0; column < from.Length; column++)
+            {
                 to[column] = Unpremultiplied(from[column]);
+                isOpaque &= from[column] >> 24 == 255;
+            }
         }
 
         return _pixels.AsSpan(0, count);
@@ -61,20 +69,27 @@ internal static unsafe class SoftwareTriangles
 
     /// <summary>
     /// Draws triangles of a texture with straight alpha: those whose corners all have no alpha add their light, the rest
-    /// blend. Runs of each are handed to SDL in their order, so what lies over what stays as it was.
+    /// blend, unless they cover wholly, as a backdrop does, which costs the renderer more than a third less. Runs of each
+    /// are handed to SDL in their order, so what lies over what stays as it was.
     /// </summary>
     /// <param name="indices">Count from the first of <paramref name="vertices"/>, three to a triangle.</param>
-    public static void Draw(SDL_Renderer* renderer, SDL_Texture* texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    public static void Draw(SDL_Renderer* renderer, Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        var (count, isAdding) = (0, false);
+        _clip = ClipOf(renderer);
+        _largestTwiceArea = LARGEST_AREA_BY_SIDE / Math.Max(texture.Handle->w, texture.Handle->h);
+        var (count, mode) = (0, SDL_BlendMode.SDL_BLENDMODE_BLEND);
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             Vertex a = vertices[indices[i]], b = vertices[indices[i + 1]], c = vertices[indices[i + 2]];
             var adds = a.Color.A == 0 && b.Color.A == 0 && c.Color.A == 0;
-            if (adds != isAdding)
+            var covers = texture.IsOpaque && a.Color.A >= OPAQUE && b.Color.A >= OPAQUE && c.Color.A >= OPAQUE;
+            var triangleMode = adds ? SDL_BlendMode.SDL_BLENDMODE_ADD
+                : covers ? SDL_BlendMode.SDL_BLENDMODE_NONE
+                : SDL_BlendMode.SDL_BLENDMODE_BLEND;
+            if (triangleMode != mode)
             {
-                Hand(renderer, texture, count, isAdding);
-                (count, isAdding) = (0, adds);
+                Hand(renderer, texture.Handle, count, mode);
+                (count, mode) = (0, triangleMode);
             }
 
             // A corner that covers nothing has no colour of its own: it takes that of the most opaque, as premultiplied
@@ -84,7 +99,7 @@ internal static unsafe class SoftwareTriangles
             Add(Painted(a, adds, straight), Painted(b, adds, straight), Painted(c, adds, straight), ref count);
         }
 
-        Hand(renderer, texture, count, isAdding);
+        Hand(renderer, texture.Handle, count, mode);
     }
 
     private static bool Takes(SDL_Renderer* renderer, SDL_BlendMode mode)
@@ -105,13 +120,33 @@ internal static unsafe class SoftwareTriangles
 
     private static uint Divided(uint channel, uint alpha) => Math.Min(((channel & 255) * 255 + alpha / 2) / alpha, 255);
 
-    /// <summary>Adds a triangle to the run, in pieces small enough for the renderer to draw whole.</summary>
+    /// <summary>The part of the target that is drawn to, in its pixels.</summary>
+    private static Rect ClipOf(SDL_Renderer* renderer)
+    {
+        int width, height;
+        SDL_GetCurrentRenderOutputSize(renderer, &width, &height);
+        var target = new Rect(Vector2.Zero, new Vector2(width, height));
+        SDL_Rect clip;
+        return SDL_RenderClipEnabled(renderer) && SDL_GetRenderClipRect(renderer, &clip)
+            ? target.Intersect(new Rect(new Vector2(clip.x, clip.y), new Vector2(clip.x + clip.w, clip.y + clip.h)))
+            : target;
+    }
+
+    /// <summary>
+    /// Adds a triangle to the run, in pieces small enough for the renderer to draw whole. A piece that lies wholly outside
+    /// the clip would show nothing, as the ground's reach past the screen does, so it is left out before it is cut.
+    /// </summary>
     private static void Add(in Vertex a, in Vertex b, in Vertex c, ref int count)
     {
+        var min = Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position));
+        var max = Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position));
+        if (!new Rect(min, max).Overlaps(_clip))
+            return;
+
         var (ab, ac) = (b.Position - a.Position, c.Position - a.Position);
-        if (MathF.Abs(ab.X * ac.Y - ab.Y * ac.X) > LARGEST_TWICE_AREA)
+        if (MathF.Abs(ab.X * ac.Y - ab.Y * ac.X) > _largestTwiceArea)
         {
-            // Four halves of the size, which meet along the same edges: the pieces cover what the triangle covered.
+            // Four pieces of half the size, which meet along the same edges: together they cover what the triangle covered.
             var (abMiddle, bcMiddle, caMiddle) = (Middle(a, b), Middle(b, c), Middle(c, a));
             Add(a, abMiddle, caMiddle, ref count);
             Add(abMiddle, b, bcMiddle, ref count);
@@ -156,12 +191,12 @@ internal static unsafe class SoftwareTriangles
                 MathF.Min(alpha, 1));
     }
 
-    private static void Hand(SDL_Renderer* renderer, SDL_Texture* texture, int count, bool isAdding)
+    private static void Hand(SDL_Renderer* renderer, SDL_Texture* texture, int count, SDL_BlendMode mode)
     {
         if (count == 0)
             return;
 
-        SDL_SetTextureBlendMode(texture, isAdding ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        SDL_SetTextureBlendMode(texture, mode);
         fixed (Vertex* run = _run)
             SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)run, count, null, 0);
     }

@@ -25,6 +25,7 @@ internal sealed unsafe class Texture : IDisposable
         _texture = texture;
         _filled = new int[texture->w];
         IsStraight = isStraight;
+        IsOpaque = isStraight;
         Number = ++_lastNumber;
         _byNumber.Add(Number, this);
     }
@@ -35,6 +36,9 @@ internal sealed unsafe class Texture : IDisposable
 
     /// <summary>Whether it holds straight alpha, for a renderer that blends so: see <see cref="SoftwareTriangles"/>.</summary>
     public bool IsStraight { get; }
+
+    /// <summary>Whether every picture in it covers wholly, as a backdrop does. Known only where it holds straight alpha.</summary>
+    public bool IsOpaque { get; private set; }
 
     /// <summary>Null when SDL cannot make one, which is logged once for each size.</summary>
     public static Texture? TryMake(SDL_Renderer* renderer, int width, int height)
@@ -63,8 +67,10 @@ internal sealed unsafe class Texture : IDisposable
         _filled.AsSpan(place.x, place.w).Fill(place.y + place.h);
         if (IsStraight)
         {
-            fixed (uint* straight = SoftwareTriangles.Unpremultiplied(pixels))
-                SDL_UpdateTexture(_texture, &place, (nint)straight, pixels.Width * sizeof(uint));
+            var straight = SoftwareTriangles.Unpremultiplied(pixels, out var isOpaque);
+            IsOpaque &= isOpaque;
+            fixed (uint* first = straight)
+                SDL_UpdateTexture(_texture, &place, (nint)first, pixels.Width * sizeof(uint));
         }
         else
         {

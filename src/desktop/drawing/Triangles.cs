@@ -51,7 +51,7 @@ internal static unsafe class Triangles
                 if (texture.IsStraight)
                 {
                     SoftwareTriangles.Draw(
-                        renderer, texture.Handle, vertexList.Slice(batch.FirstVertex, batch.VertexCount),
+                        renderer, texture, vertexList.Slice(batch.FirstVertex, batch.VertexCount),
                         indexList.Slice(batch.FirstIndex, batch.IndexCount));
                     continue;
                 }
