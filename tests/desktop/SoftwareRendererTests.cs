@@ -21,7 +21,7 @@ public sealed class SoftwareRendererTests
     private const int MOST_IN_A_BLOCK = 48;
 
     [WindowFact]
-    public void Pictures_on_whole_pixels_blend_fade_and_glow_as_with_OpenGL_and_a_plate_covers_the_same_pixels()
+    public void Pictures_on_whole_pixels_blend_fade_glow_and_turn_as_with_OpenGL_and_a_plate_covers_the_same_pixels()
     {
         using var sandbox = Sandbox.Started();
         var world = Stage.Add(new SceneObject("world"));
@@ -35,6 +35,9 @@ public sealed class SoftwareRendererTests
         Show("glow", (0, 200), new SpriteRenderer(Assets.Sprite("effects/glow")) { Color = Color.Hex(0xffc93c), IsAdditive = true });
         Show("dim glow", (40, 240), new SpriteRenderer(Assets.Sprite("effects/glow")) { Color = Color.Hex(0xfff6df, alpha: 0.5f), IsAdditive = true });
         Show("over the glow", (0, 180), new SpriteRenderer(Assets.Sprite("ui/button-round")) { Color = Color.White with { A = 0.6f } });
+        // A road that runs up the screen, its picture turned a quarter in each stretch.
+        var road = world.AddChild("road").Add(new LineRenderer(new Material(Assets.Sprite("track/ember-road"))));
+        road.SetPositions([new Vector3(-350, -700, 0) / Sprite.UNITS_PER_WORLD_UNIT, new Vector3(-350, -444, 0) / Sprite.UNITS_PER_WORLD_UNIT]);
         // Of one colour, so that how it is sampled does not show, with its edges past the middles of pixels.
         Show("plate", (250.7f, -300.3f), new SpriteRenderer(Assets.Sprite("ui/white")) { Color = Color.Hex(0x4fd1c5) })
             .Transform.LocalScale = new Vector3(20, 10, 1);

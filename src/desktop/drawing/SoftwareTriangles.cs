@@ -23,6 +23,11 @@ internal static unsafe class SoftwareTriangles
     // triangle covers. Moved by half a pixel, a corner fills the same pixels on both.
     private static readonly Vector2 _toPixelMiddles = new(0.5f);
 
+    // The software renderer draws two triangles that make a rectangle as one copy of the rectangle of the texture that
+    // they show, the right way round even when the picture lies turned a quarter in them, as a track that runs up the
+    // screen does. Moved by far less than a pixel, a corner makes them two triangles again.
+    private static readonly Vector2 _offTheRectangle = new(0, 1f / 1024);
+
     private static uint[] _pixels = new uint[256 * 256];
     private static Vertex[] _run = new Vertex[3 * 1024];
     private static Rect _clip;
@@ -96,7 +101,10 @@ internal static unsafe class SoftwareTriangles
             // colours fading across the triangle would show it.
             var fullest = a.Color.A >= b.Color.A ? a.Color.A >= c.Color.A ? a : c : b.Color.A >= c.Color.A ? b : c;
             var straight = Straight(fullest.Color);
-            Add(Painted(a, adds, straight), Painted(b, adds, straight), Painted(c, adds, straight), ref count);
+            var last = Painted(c, adds, straight);
+            if (IsTurned(a, b, c))
+                last = last with { Position = last.Position + _offTheRectangle };
+            Add(Painted(a, adds, straight), Painted(b, adds, straight), last, ref count);
         }
 
         Hand(renderer, texture.Handle, count, mode);
@@ -119,6 +127,19 @@ internal static unsafe class SoftwareTriangles
     }
 
     private static uint Divided(uint channel, uint alpha) => Math.Min(((channel & 255) * 255 + alpha / 2) / alpha, 255);
+
+    /// <summary>Whether the picture runs across the triangle more along the other axis than along its own.</summary>
+    private static bool IsTurned(in Vertex a, in Vertex b, in Vertex c)
+    {
+        var (along, across) = (b.Position - a.Position, c.Position - a.Position);
+        var (uvAlong, uvAcross) = (b.UV - a.UV, c.UV - a.UV);
+        // How u and v change with x and y, each times the triangle's twice area, which cancels in the comparison.
+        var uByX = uvAlong.X * across.Y - uvAcross.X * along.Y;
+        var uByY = uvAcross.X * along.X - uvAlong.X * across.X;
+        var vByX = uvAlong.Y * across.Y - uvAcross.Y * along.Y;
+        var vByY = uvAcross.Y * along.X - uvAlong.Y * across.X;
+        return MathF.Abs(uByY * vByX) > MathF.Abs(uByX * vByY);
+    }
 
     /// <summary>The part of the target that is drawn to, in its pixels.</summary>
     private static Rect ClipOf(SDL_Renderer* renderer)
