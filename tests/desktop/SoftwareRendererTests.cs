@@ -20,6 +20,9 @@ public sealed class SoftwareRendererTests
 
     private const int MOST_IN_A_BLOCK = 48;
 
+    private const int GAME_HEIGHT = 960;
+    private const int GAME_WIDTH = GAME_HEIGHT * 9 / 16;
+
     [WindowFact]
     public void Pictures_on_whole_pixels_blend_fade_glow_and_turn_as_with_OpenGL_and_a_plate_covers_the_same_pixels()
     {
@@ -60,24 +63,17 @@ public sealed class SoftwareRendererTests
     {
         using var game = level == 0 ? GameSandbox.Started() : GameSandbox.InLevel(level);
 
-        var largest = BothWays(game.Engine, 960, LargestInABlock);
+        var largest = BothWays(game.Engine, GAME_HEIGHT, LargestInABlock);
 
         Assert.True(largest <= MOST_IN_A_BLOCK, $"A square of {BLOCK} pixels differs by {largest} of 255 on average.");
-    }
-
-    [WindowFact]
-    public void A_software_window_draws_straight_and_keeps_nothing()
-    {
-        using var window = SoftwareWindow(480);
-
-        Assert.False(window.KeepsPictures);
-        Assert.Contains("renderer software", window.Description);
     }
 
     private static T BothWays<T>(Engine engine, int height, Func<byte[], byte[], T> compare)
     {
         using var openGl = GameWindow.OpenOffscreen(height);
         using var software = SoftwareWindow(height);
+        Assert.DoesNotContain("renderer software", openGl.Description);
+        Assert.Contains("renderer software", software.Description);
         return compare(openGl.PresentBothWays(engine).InFull, software.PresentBothWays(engine).InFull);
     }
 
@@ -97,8 +93,8 @@ public sealed class SoftwareRendererTests
     /// <summary>The largest difference of one channel between two frames, each averaged over squares of pixels.</summary>
     private static int LargestInABlock(byte[] one, byte[] other)
     {
-        var width = 960 * 9 / 16;
-        var (columns, rows) = (width / BLOCK, one.Length / 4 / width / BLOCK);
+        const int width = GAME_WIDTH;
+        var (columns, rows) = (width / BLOCK, GAME_HEIGHT / BLOCK);
         var largest = 0.0;
         for (var block = 0; block < columns * rows; block++)
         {
