@@ -36,6 +36,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Renderer* renderer;
         if (!SDL_CreateWindowAndRenderer(TITLE, width, height, flags, &window, &renderer))
             throw HostException.FromSdl("the window could not be opened");
+        if (WhyItCannotDraw(renderer) is { } why)
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroyWindow(window);
+            throw new HostException(why);
+        }
 
         _window = window;
         _renderer = renderer;
@@ -271,6 +277,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     private static bool CanKeep(SDL_Renderer* renderer) => SDL_GetRendererName(renderer) != "software";
 
+    /// <summary>A renderer that can blend pictures neither premultiplied nor straight would show every sprite as a square.</summary>
+    private static string? WhyItCannotDraw(SDL_Renderer* renderer) => SoftwareTriangles.CanDraw(renderer)
+        ? null
+        : $"the renderer {SDL_GetRendererName(renderer)} cannot blend the game's pictures.";
+
     private static int WidthFor(int height) => (int)(height * Screen.WIDTH / Screen.HEIGHT);
 
     private Matrix3x2 ScreenToPixels()
@@ -318,6 +329,8 @@ public sealed unsafe class GameWindow : IDisposable
         _renderer = SDL_CreateRenderer(_window, (string?)null);
         if (_renderer is null)
             throw HostException.FromSdl("the renderer was lost and could not be made again");
+        if (WhyItCannotDraw(_renderer) is { } why)
+            throw new HostException(why);
 
         _vSyncCount = 0;
         _canKeep = CanKeep(_renderer);

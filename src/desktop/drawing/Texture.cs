@@ -12,7 +12,7 @@ internal sealed unsafe class Texture : IDisposable
     /// <summary>The number of a picture that is left out: no texture has it, so what uses it is not drawn.</summary>
     public const nint NONE = 0;
 
-    private static readonly Dictionary<nint, nint> _byNumber = [];
+    private static readonly Dictionary<nint, Texture> _byNumber = [];
     private static nint _lastNumber;
 
     private readonly SDL_Texture* _texture;
@@ -20,15 +20,25 @@ internal sealed unsafe class Texture : IDisposable
     // For each column of pixels, the first row below everything that has been placed in it.
     private readonly int[] _filled;
 
-    private Texture(SDL_Texture* texture)
+    private Texture(SDL_Texture* texture, bool isStraight)
     {
         _texture = texture;
         _filled = new int[texture->w];
+        IsStraight = isStraight;
+        IsOpaque = isStraight;
         Number = ++_lastNumber;
-        _byNumber.Add(Number, (nint)texture);
+        _byNumber.Add(Number, this);
     }
 
     public nint Number { get; }
+
+    public SDL_Texture* Handle => _texture;
+
+    /// <summary>Whether it holds straight alpha, for a renderer that blends so: see <see cref="SoftwareTriangles"/>.</summary>
+    public bool IsStraight { get; }
+
+    /// <summary>Whether every picture in it covers wholly, as a backdrop does. Known only where it holds straight alpha.</summary>
+    public bool IsOpaque { get; private set; }
 
     /// <summary>Null when SDL cannot make one, which is logged once for each size.</summary>
     public static Texture? TryMake(SDL_Renderer* renderer, int width, int height)
@@ -40,12 +50,13 @@ internal sealed unsafe class Texture : IDisposable
             return null;
         }
 
-        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        return new Texture(texture);
+        var isStraight = SoftwareTriangles.IsNeededBy(renderer);
+        SDL_SetTextureBlendMode(texture, SoftwareTriangles.ModeFor(isStraight));
+        return new Texture(texture, isStraight);
     }
 
     /// <summary>The texture that has a number, or null for one that is gone or never was.</summary>
-    public static SDL_Texture* Find(nint number) => (SDL_Texture*)_byNumber.GetValueOrDefault(number);
+    public static Texture? Find(nint number) => _byNumber.GetValueOrDefault(number);
 
     /// <summary>Null when there is no room.</summary>
     public TextureRegion? TryAdd(Pixels pixels)
@@ -54,7 +65,17 @@ internal sealed unsafe class Texture : IDisposable
             return null;
 
         _filled.AsSpan(place.x, place.w).Fill(place.y + place.h);
-        SDL_UpdateTexture(_texture, &place, pixels.Address, pixels.RowBytes);
+        if (IsStraight)
+        {
+            var straight = SoftwareTriangles.Unpremultiplied(pixels, out var isOpaque);
+            IsOpaque &= isOpaque;
+            fixed (uint* first = straight)
+                SDL_UpdateTexture(_texture, &place, (nint)first, pixels.Width * sizeof(uint));
+        }
+        else
+        {
+            SDL_UpdateTexture(_texture, &place, pixels.Address, pixels.RowBytes);
+        }
 
         var size = new Vector2(_texture->w, _texture->h);
         return new TextureRegion(

@@ -43,14 +43,21 @@ internal static unsafe class Triangles
             foreach (var batch in batches)
             {
                 // A picture whose texture could not be made is left out, not drawn as a plain shape.
-                var texture = Texture.Find(batch.Texture);
-                if (texture is null)
+                if (Texture.Find(batch.Texture) is not { } texture)
                     continue;
 
                 if (clip is null)
                     ClipTo(renderer, batch.Clip.Transformed(screenToTarget));
+                if (texture.IsStraight)
+                {
+                    SoftwareTriangles.Draw(
+                        renderer, texture, vertexList.Slice(batch.FirstVertex, batch.VertexCount),
+                        indexList.Slice(batch.FirstIndex, batch.IndexCount));
+                    continue;
+                }
+
                 SDL_RenderGeometry(
-                    renderer, texture, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
+                    renderer, texture.Handle, (SDL_Vertex*)vertices + batch.FirstVertex, batch.VertexCount,
                     indices + batch.FirstIndex, batch.IndexCount);
             }
         }
