@@ -8,8 +8,9 @@ namespace Tarvo.Playtest;
 
 /// <summary>
 /// Proves the kept pictures equal to drawing: every frame of the screenshot tour, a round of every mode, a camera shake,
-/// a resize and a drag of the window's edge, a language change and the driver's losses of textures is drawn both ways and compared pixel by pixel. Quick,
-/// it leaves the tour of the levels out and plays each round for a while only. It needs a display, as under Xvfb.
+/// a resize and a drag of the window's edge, a language change and the driver's losses of textures is drawn both ways
+/// and compared pixel by pixel. Quick, it leaves the tour of the levels out and plays each round for a while only. It
+/// needs a display, as under Xvfb.
 /// </summary>
 internal static class KeptCommand
 {
