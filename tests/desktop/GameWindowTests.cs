@@ -27,4 +27,44 @@ public sealed class GameWindowTests
         // The level's first frame is drawn; the second, the same, is the first shown from the kept picture.
         Assert.Equal(1, backdropKeptAt[0]);
     }
+
+    /// <summary>
+    /// Small white squares, each two pixels a side on a grid of four, in one draw of 4,104 indices whose last picture is
+    /// squeezed to a point, as a sprite scaled to nothing is. Handed such a draw, Mesa's llvmpipe leaves out the triangle
+    /// over its 4,096th vertex, though one a ten-thousandth of a pixel wide troubles it not. Every square must show.
+    /// </summary>
+    [WindowFact]
+    public void Every_triangle_of_a_long_draw_that_ends_in_a_picture_squeezed_to_a_point_is_shown()
+    {
+        const int HEIGHT = 480, SQUARES = 683;
+        const float SPACING = 4, SIDE = 2;
+        using var window = GameWindow.OpenOffscreen(HEIGHT);
+        using var sandbox = Sandbox.Started();
+        var canvas = Stage.Add(Canvas.OnScreen("canvas", 0).Owner).Transform;
+        var unitsPerPixel = Screen.HEIGHT / HEIGHT;
+        var columns = (int)(window.PixelSize.X / SPACING);
+        for (var i = 0; i <= SQUARES; i++)
+        {
+            var (row, column) = Math.DivRem(i, columns);
+            var box = RectTransform.Create($"{i}", canvas);
+            (box.AnchorMin, box.AnchorMax, box.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            box.AnchoredPosition = new Vector2(column, row) * SPACING * unitsPerPixel;
+            box.Size = i < SQUARES ? new Vector2(SIDE * unitsPerPixel) : Vector2.Zero;
+            box.Owner.Add(new Image(Assets.Sprite("ui/white")));
+        }
+
+        sandbox.Step();
+        var (kept, inFull) = window.PresentBothWays(sandbox.Engine);
+
+        // Each triangle covers two of a square's four pixels.
+        var width = (int)window.PixelSize.X;
+        var missing = Enumerable.Range(0, SQUARES).Where(i =>
+        {
+            var (row, column) = Math.DivRem(i, columns);
+            var (left, top) = ((int)(column * SPACING), HEIGHT - (int)(row * SPACING + SIDE));
+            var pixels = from x in new[] { left, left + 1 } from y in new[] { top, top + 1 } select (y * width + x) * 4;
+            return pixels.Any(pixel => kept[pixel] < 250 || inFull[pixel] < 250);
+        });
+        Assert.Empty(missing);
+    }
 }

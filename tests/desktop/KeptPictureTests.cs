@@ -47,6 +47,23 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [WindowFact]
+    public void A_backdrop_kept_before_a_resize_that_moved_the_screen_by_a_pixel_is_shown_where_drawing_puts_it()
+    {
+        // The driver draws at the size the window was opened at, and no larger: it is opened as wide as the widest frame.
+        _window.Dispose();
+        _window = GameWindow.OpenOffscreen(HEIGHT, WIDTH + 2);
+        _window.Resize(WIDTH, HEIGHT);
+        DrawFrames(FRAMES_TO_KEEP);
+
+        // Two pixels wider at the same scale, the centred screen moves by one, and so does every corner of the backdrop.
+        _window.Resize(WIDTH + 2, HEIGHT);
+        var difference = Frame(_window);
+
+        Assert.True(difference.IsWithinRounding, $"{difference}");
+        Assert.Contains(_window.KeptAreas, area => area.Min.X == 1);
+    }
+
+    [WindowFact]
     public void A_ground_that_takes_the_place_of_another_of_its_size_is_drawn_anew()
     {
         DrawFrames(FRAMES_TO_KEEP);

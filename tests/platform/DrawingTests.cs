@@ -89,6 +89,52 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("sprite", 0, 0)]
+    [InlineData("sprite", 0, 1)] // seen edge-on: a line, which is drawn
+    [InlineData("sphere", 0, 0)]
+    [InlineData("sphere", 1, 0)]
+    [InlineData("line", 0, 0)]
+    [InlineData("line", 1, 0)]
+    public void What_is_squeezed_to_a_point_adds_nothing_to_the_draw_list(string shape, float width, float height)
+    {
+        _world.AddChild("ground", new Vector3(0, 0, 1)).Add(new SpriteRenderer(_dot));
+        _world.AddChild("over", new Vector3(0, 0, -2)).Add(new SpriteRenderer(_dot));
+        var without = Drawn();
+
+        var squeezed = _world.AddChild(shape, new Vector3(1, 1, -1));
+        squeezed.Transform.LocalScale = new Vector3(width, height, 1);
+        switch (shape)
+        {
+            case "sprite":
+                squeezed.Add(new SpriteRenderer(_dot));
+                break;
+            case "sphere":
+                squeezed.Add(new SphereRenderer(0.26f) { Material = new Material(_dot) { Glow = _dot, Gloss = _dot } });
+                break;
+            case "line":
+                squeezed.Add(new LineRenderer(new Material(_dot))).SetPositions([Vector3.One, new Vector3(1 + width, 1 + height, 0)]);
+                break;
+        }
+
+        var with = Drawn();
+
+        if (width == 0 && height == 0)
+        {
+            Assert.Equal(without.Vertices, with.Vertices);
+            Assert.Equal(without.Indices, with.Indices);
+            Assert.Equal(without.Batches, with.Batches);
+        }
+        else
+            Assert.True(with.Vertices.Length > without.Vertices.Length, $"The {shape} seen edge-on was left out.");
+
+        (Vertex[] Vertices, int[] Indices, Batch[] Batches) Drawn()
+        {
+            _sandbox.Engine.Draw(_list);
+            return (Vertices, _list.Indices.ToArray(), _list.Batches.ToArray());
+        }
+    }
+
     [Fact]
     public void A_frame_that_moves_touches_listens_and_draws_allocates_nothing()
     {

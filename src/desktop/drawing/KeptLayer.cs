@@ -19,7 +19,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     private bool _hasSaidSo;
     private bool _isShown;
     private SDL_Rect _shownScreen;
-    private int _margin;
+    private PicturePlace _kept;
 
     /// <summary>The backdrop, which covers the screen.</summary>
     public static KeptLayer Backdrop(SDL_Renderer* renderer) => new(renderer, isOpaque: true);
@@ -36,11 +36,11 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
     {
         _areas.Clear();
         _isShown = false;
-        var screen = ScreenPixels(list);
-        _margin = isOpaque ? (int)MathF.Floor(DrawList.BACKDROP_REACH * MathF.Abs(list.ScreenToTarget.M11)) : 0;
-        switch (_memory.Choose(list, range, _margin))
+        var place = PicturePlace.Of(list, hasMargin: isOpaque, _isUpsideDown);
+        switch (_memory.Choose(list, range, place.Margin))
         {
-            case LayerChoice.KeepAnew when TryKeep(list, screen):
+            case LayerChoice.KeepAnew when TryKeep(list, place):
+                _kept = place;
                 _memory.Kept();
                 break;
             case LayerChoice.Show:
@@ -49,7 +49,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
                 return false;
         }
 
-        Place(screen, areas);
+        Place(place.ScreenArea, areas);
         Render();
         return _isShown = true;
     }
@@ -99,17 +99,9 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
 
     private static bool IsUpsideDown(SDL_Renderer* renderer) => SDL_GetRendererName(renderer) is "opengl" or "opengles2";
 
-    /// <summary>The screen in the window's whole pixels, as a clip to it takes them.</summary>
-    private static SDL_Rect ScreenPixels(DrawList list)
+    private bool TryKeep(DrawList list, PicturePlace place)
     {
-        var area = Screen.Bounds.Transformed(list.ScreenToTarget);
-        Vector2 min = Vector2.Round(area.Min), size = Vector2.Round(area.Max) - min;
-        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
-    }
-
-    private bool TryKeep(DrawList list, SDL_Rect screen)
-    {
-        if (!TryMakePicture(screen.w + 2 * _margin, screen.h + 2 * _margin))
+        if (!TryMakePicture(place.Width, place.Height))
             return false;
 
         SDL_SetRenderTarget(_renderer, _picture);
@@ -121,7 +113,7 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         var vertices = _memory.Vertices;
         if (_placed.Length < vertices.Length)
             _placed = new Vertex[2 * vertices.Length];
-        var toPicture = ToPicture(screen);
+        var toPicture = place.ToPicture();
         for (var i = 0; i < vertices.Length; i++)
             _placed[i] = vertices[i] with { Position = Vector2.Transform(vertices[i].Position, toPicture) };
 
@@ -130,17 +122,6 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         Triangles.Draw(_renderer, _placed, _memory.Indices, _memory.Batches, clips);
         SDL_SetRenderTarget(_renderer, null);
         return true;
-    }
-
-    /// <summary>
-    /// Places the window's pixels in the picture. OpenGL fills a texture from its bottom row up, where the window is
-    /// filled from the top down, and a corner or an edge that lies exactly on the middle of a pixel would fall to its
-    /// other side: there the picture is drawn mirrored, as the window would be, and shown mirrored back.
-    /// </summary>
-    private Matrix3x2 ToPicture(SDL_Rect screen)
-    {
-        var place = Matrix3x2.CreateTranslation(_margin - screen.x, _margin - screen.y);
-        return _isUpsideDown ? place * new Matrix3x2(1, 0, 0, -1, 0, _picture->h) : place;
     }
 
     /// <summary>Makes the picture at a new size. A size that the renderer refused is not asked for again.</summary>
@@ -179,8 +160,6 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         _hasSaidSo = true;
     }
 
-    private SDL_FlipMode Flip => _isUpsideDown ? SDL_FlipMode.SDL_FLIP_VERTICAL : SDL_FlipMode.SDL_FLIP_NONE;
-
     private void Place(SDL_Rect screen, ReadOnlySpan<Rect> areas)
     {
         _shownScreen = screen;
@@ -192,36 +171,22 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
 
     private void Render()
     {
-        var screen = _shownScreen;
         if (isOpaque)
         {
+            var screen = _shownScreen;
             SDL_SetRenderClipRect(_renderer, &screen);
             // Moved by whole pixels, the picture stays sharp.
-            var move = Vector2.Round(_memory.Move);
-            var whole = new SDL_FRect
-            {
-                x = screen.x + move.X - _margin,
-                y = screen.y + move.Y - _margin,
-                w = _picture->w,
-                h = _picture->h,
-            };
-            SDL_RenderTextureRotated(_renderer, _picture, null, &whole, 0, null, Flip);
+            var whole = _kept.Moved(Vector2.Round(_memory.Move));
+            SDL_RenderTextureRotated(_renderer, _picture, null, &whole, 0, null, _kept.Flip);
             return;
         }
 
         SDL_SetRenderClipRect(_renderer, null);
         foreach (var area in CollectionsMarshal.AsSpan(_areas))
         {
-            var top = area.y - screen.y + _margin;
-            var part = new SDL_FRect
-            {
-                x = area.x - screen.x + _margin,
-                y = _isUpsideDown ? _picture->h - top - area.h : top,
-                w = area.w,
-                h = area.h,
-            };
+            var part = _kept.PartShowing(area);
             var shown = new SDL_FRect { x = area.x, y = area.y, w = area.w, h = area.h };
-            SDL_RenderTextureRotated(_renderer, _picture, &part, &shown, 0, null, Flip);
+            SDL_RenderTextureRotated(_renderer, _picture, &part, &shown, 0, null, _kept.Flip);
         }
     }
 }

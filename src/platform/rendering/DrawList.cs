@@ -98,11 +98,12 @@ public sealed class DrawList(ITextureSource textures)
 
         var matrix = toScreen * ScreenToTarget;
         Vector2 min = region.At(part.Min), max = region.At(part.Max);
-        var vertices = AddGrid(region.Texture, 2, 2);
-        vertices[0] = new Vertex(Vector2.Transform(area.Min, matrix), premultiplied, min);
-        vertices[1] = new Vertex(Vector2.Transform(new(area.Max.X, area.Min.Y), matrix), premultiplied, new(max.X, min.Y));
-        vertices[2] = new Vertex(Vector2.Transform(new(area.Min.X, area.Max.Y), matrix), premultiplied, new(min.X, max.Y));
-        vertices[3] = new Vertex(Vector2.Transform(area.Max, matrix), premultiplied, max);
+        Span<Vertex> corners = stackalloc Vertex[4];
+        corners[0] = new Vertex(Vector2.Transform(area.Min, matrix), premultiplied, min);
+        corners[1] = new Vertex(Vector2.Transform(new(area.Max.X, area.Min.Y), matrix), premultiplied, new(max.X, min.Y));
+        corners[2] = new Vertex(Vector2.Transform(new(area.Min.X, area.Max.Y), matrix), premultiplied, new(min.X, max.Y));
+        corners[3] = new Vertex(Vector2.Transform(area.Max, matrix), premultiplied, max);
+        AddGrid(region.Texture, 2, corners);
     }
 
     /// <summary>Starts the overlay: what is drawn from now on, until it ends, is part of it.</summary>
@@ -132,16 +133,23 @@ public sealed class DrawList(ITextureSource textures)
             _overlayAreas.Add(shown);
     }
 
-    /// <summary>Adds a grid of quads and returns its vertices, row by row, for the caller to fill.</summary>
-    internal Span<Vertex> AddGrid(nint texture, int columns, int rows)
+    /// <summary>
+    /// Adds a grid of quads through its corners, given row by row in the target's coordinates. A grid whose corners all
+    /// lie on one point, as a picture scaled to nothing has, covers no pixel and is left out: some drivers lose another
+    /// triangle of the same draw over such a one (Mesa's llvmpipe, around its 4,096th vertex).
+    /// </summary>
+    internal void AddGrid(nint texture, int columns, ReadOnlySpan<Vertex> corners)
     {
+        if (LieOnOnePoint(corners))
+            return;
+
         if (texture != _open.Texture || Clip != _open.Clip)
         {
             CloseBatch();
             _open = _open with { Texture = texture, Clip = Clip };
         }
 
-        var first = _vertexCount - _open.FirstVertex;
+        var (first, rows) = (_vertexCount - _open.FirstVertex, corners.Length / columns);
         var indices = Take(ref _indices, ref _indexCount, (columns - 1) * (rows - 1) * 6);
         for (int row = 0, i = 0; row < rows - 1; row++)
         {
@@ -153,7 +161,18 @@ public sealed class DrawList(ITextureSource textures)
             }
         }
 
-        return Take(ref _vertices, ref _vertexCount, columns * rows);
+        corners.CopyTo(Take(ref _vertices, ref _vertexCount, corners.Length));
+    }
+
+    private static bool LieOnOnePoint(ReadOnlySpan<Vertex> corners)
+    {
+        foreach (var corner in corners[1..])
+        {
+            if (corner.Position != corners[0].Position)
+                return false;
+        }
+
+        return true;
     }
 
     private static Span<T> Take<T>(ref T[] buffer, ref int used, int count)

@@ -13,9 +13,10 @@ internal readonly record struct Ribbon(Vector2 Center, Vector2 Side, float U, Co
     /// <summary>Draws the stretch from this cut to the next.</summary>
     public void DrawTo(in Ribbon next, DrawList list, in TextureRegion region, in Matrix3x2 toTarget)
     {
-        var vertices = list.AddGrid(region.Texture, 2, 2);
-        Write(vertices, region, toTarget);
-        next.Write(vertices[2..], region, toTarget);
+        Span<Vertex> corners = stackalloc Vertex[4];
+        Write(corners, region, toTarget);
+        next.Write(corners[2..], region, toTarget);
+        list.AddGrid(region.Texture, 2, corners);
     }
 
     private void Write(Span<Vertex> vertices, in TextureRegion region, in Matrix3x2 toTarget)

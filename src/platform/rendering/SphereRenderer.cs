@@ -65,8 +65,9 @@ public sealed class SphereRenderer(float radius) : Renderer
         var toTarget = new Matrix3x2(travel.X, travel.Y, -travel.Y, travel.X, 0, 0) * radius * toScreen * list.ScreenToTarget;
         var region = list.Textures.RegionOf(material.Texture, 1);
         var color = Color.Premultiplied(material.IsAdditive);
-        var vertices = list.AddGrid(region.Texture, COLUMNS, ROWS);
-        for (var i = 0; i < vertices.Length; i++)
-            vertices[i] = new Vertex(Vector2.Transform(_mesh[i].Point, toTarget), color, region.At(_mesh[i].UV + scroll));
+        Span<Vertex> corners = stackalloc Vertex[COLUMNS * ROWS];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = new Vertex(Vector2.Transform(_mesh[i].Point, toTarget), color, region.At(_mesh[i].UV + scroll));
+        list.AddGrid(region.Texture, COLUMNS, corners);
     }
 }

@@ -16,8 +16,8 @@ public sealed class ComparedGame(GameWindow window) : GameSandbox
     /// <summary>The worst frame so far, and the step it came after.</summary>
     public (FrameDifference Difference, string Where) Worst { get; private set; }
 
-    /// <summary>The worst frame so far, both ways.</summary>
-    public (byte[] Kept, byte[] InFull) WorstFrame { get; private set; } = ([], []);
+    /// <summary>The worst frame so far, both ways, and the window's size in pixels then.</summary>
+    public (byte[] Kept, byte[] InFull, Vector2 Size) WorstFrame { get; private set; } = ([], [], Vector2.Zero);
 
     /// <summary>Names what is being done, for <see cref="Worst"/>.</summary>
     public string Doing { get; set; } = "starting";
@@ -52,7 +52,7 @@ public sealed class ComparedGame(GameWindow window) : GameSandbox
         var difference = FrameDifference.Of(Kept, InFull);
         Difference = Difference.And(difference);
         if (difference.Largest > Worst.Difference.Largest)
-            (Worst, WorstFrame) = ((difference, Doing), (Kept, InFull));
+            (Worst, WorstFrame) = ((difference, Doing), (Kept, InFull, window.PixelSize));
         return difference;
     }
 }

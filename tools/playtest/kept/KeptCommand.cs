@@ -8,8 +8,9 @@ namespace Tarvo.Playtest;
 
 /// <summary>
 /// Proves the kept pictures equal to drawing: every frame of the screenshot tour, a round of every mode, a camera shake,
-/// a resize, a language change and the driver's losses of textures is drawn both ways and compared pixel by pixel. Quick,
-/// it leaves the tour of the levels out and plays each round for a while only. It needs a display, as under Xvfb.
+/// a resize and a drag of the window's edge, a language change and the driver's losses of textures is drawn both ways
+/// and compared pixel by pixel. Quick, it leaves the tour of the levels out and plays each round for a while only. It
+/// needs a display, as under Xvfb.
 /// </summary>
 internal static class KeptCommand
 {
@@ -20,6 +21,11 @@ internal static class KeptCommand
     private const double QUICK_ROUND = 20;
     private const double SETTLE = 1;
     private const float WIDER = 1.6f;
+
+    // A drag of the window's edge, frame by frame, in pixels more than the window's size: out and back in. One pixel leaves
+    // the centred screen where it was, two move it by one, and the most, at the usual height, by the backdrop's margin;
+    // a size held for a few frames is a new place, kept anew.
+    private static readonly int[] _drag = [1, 2, 2, 2, 6, 26, 60, 60, 60, 58, 24, 4, 2, 1, 1, 0];
 
     private static readonly SDL_EventType[] _losses =
     [
@@ -48,6 +54,7 @@ internal static class KeptCommand
             Do(game, "a round of every mode", () => PlayEveryMode(game, isQuick ? QUICK_ROUND : LONGEST_ROUND)),
             Do(game, "a camera shake", () => Shake(game)),
             Do(game, "a resize", () => Resize(game, width, height)),
+            Do(game, "a drag of the window's edge", () => Drag(game, width, height)),
             Do(game, "a language change", () => ChangeLanguage(game)),
             .. _losses.Select(loss => Do(game, $"{loss}, against the frame before", () => Lose(game, loss))),
         ];
@@ -63,8 +70,7 @@ internal static class KeptCommand
     private static void WriteWorst(ComparedGame game, string folder)
     {
         Directory.CreateDirectory(folder);
-        var (kept, inFull) = game.WorstFrame;
-        var size = game.Window.PixelSize;
+        var (kept, inFull, size) = game.WorstFrame;
         foreach (var (name, pixels) in new[] { ("kept", kept), ("in-full", inFull) })
         {
             var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -116,6 +122,25 @@ internal static class KeptCommand
         game.Run(SETTLE);
         game.Window.Resize(width, height);
         game.Run(SETTLE);
+        game.Start();
+    }
+
+    /// <summary>Drags the right edge out and back, and then the bottom edge, in a level whose backdrop is kept.</summary>
+    private static void Drag(ComparedGame game, int width, int height)
+    {
+        game.StartLevel(1);
+        game.Run(SETTLE);
+        foreach (var edge in new[] { (Width: 1, Height: 0), (Width: 0, Height: 1) })
+        {
+            foreach (var grown in _drag)
+            {
+                game.Window.Resize(width + grown * edge.Width, height + grown * edge.Height);
+                game.Step();
+            }
+
+            game.Run(SETTLE);
+        }
+
         game.Start();
     }
 
