@@ -162,12 +162,13 @@ public abstract class Component : ISceneMember
     // GetType() here, in an instance method, so that the analysis sees that it keeps the methods looked for.
     private (bool Updates, bool FixedUpdates) OverridesOf()
     {
-        const BindingFlags OWN = BindingFlags.Instance | BindingFlags.NonPublic;
+        const BindingFlags INHERITED = BindingFlags.Instance | BindingFlags.NonPublic;
         var type = GetType();
         if (!_overridesByType.TryGetValue(type, out var overrides))
         {
-            overrides = (IsOverride(type.GetMethod(nameof(OnUpdate), OWN, [])), IsOverride(type.GetMethod(nameof(OnFixedUpdate), OWN, [])));
-            _overridesByType[type] = overrides;
+            var update = type.GetMethod(nameof(OnUpdate), INHERITED, []);
+            var fixedUpdate = type.GetMethod(nameof(OnFixedUpdate), INHERITED, []);
+            _overridesByType[type] = overrides = (IsOverride(update), IsOverride(fixedUpdate));
         }
         return overrides;
     }
