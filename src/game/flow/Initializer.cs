@@ -5,6 +5,9 @@ public sealed class Initializer(GameSceneSO gameplayScene, UILoadingScreen loadi
 {
     public const int BOOT_SCENE = 0;
 
+    /// <summary>Logged once the cover has gone, which tells anyone timing a start where it ends.</summary>
+    public const string STARTED = "The start is over: the main menu takes clicks.";
+
     private readonly GameSceneSO _gameplayScene = gameplayScene;
     private readonly UILoadingScreen _loadingScreen = loadingScreen;
 
@@ -17,5 +20,6 @@ public sealed class Initializer(GameSceneSO gameplayScene, UILoadingScreen loadi
         await Stage.LoadAdditive(_gameplayScene.SceneReference);
         await _loadingScreen.FadeOut();
         Stage.Unload(BOOT_SCENE);
+        Log.Info(STARTED);
     }
 }

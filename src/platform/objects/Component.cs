@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tarvo.Platform.Objects;
@@ -6,6 +7,8 @@ namespace Tarvo.Platform.Objects;
 /// Behaviour on a scene object. It wakes the first time its object is active, is enabled after that,
 /// and starts before its first update.
 /// </summary>
+// Every component keeps its non-public methods through trimming and native compilation, for OverridesOf to find.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component : ISceneMember
 {
     private static readonly Dictionary<Type, (bool Updates, bool FixedUpdates)> _overridesByType = [];
@@ -74,7 +77,7 @@ public abstract class Component : ISceneMember
             return;
 
         IsRunning = shouldRun;
-        Stage.SetRunning(this, shouldRun, OverridesOf(GetType()));
+        Stage.SetRunning(this, shouldRun, OverridesOf());
         Receive(shouldRun ? Message.Enable : Message.Disable);
     }
 
@@ -155,14 +158,20 @@ public abstract class Component : ISceneMember
     /// <summary>Reaches every component that has woken, active or not, while everything still exists.</summary>
     protected virtual void OnApplicationQuit() { }
 
-    // Most components have no per-frame work; knowing which keeps them out of the loop altogether.
-    private static (bool Updates, bool FixedUpdates) OverridesOf(Type type)
+    // Most components have no per-frame work; knowing which keeps them out of the loop altogether. The type comes from
+    // GetType() here, in an instance method, so that the analysis sees that it keeps the methods looked for.
+    private (bool Updates, bool FixedUpdates) OverridesOf()
     {
+        const BindingFlags INHERITED = BindingFlags.Instance | BindingFlags.NonPublic;
+        var type = GetType();
         if (!_overridesByType.TryGetValue(type, out var overrides))
-            _overridesByType[type] = overrides = (Overrides(type, nameof(OnUpdate)), Overrides(type, nameof(OnFixedUpdate)));
+        {
+            var update = type.GetMethod(nameof(OnUpdate), INHERITED, []);
+            var fixedUpdate = type.GetMethod(nameof(OnFixedUpdate), INHERITED, []);
+            _overridesByType[type] = overrides = (IsOverride(update), IsOverride(fixedUpdate));
+        }
         return overrides;
     }
 
-    private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+    private static bool IsOverride(MethodInfo? method) => method!.DeclaringType != typeof(Component);
 }

@@ -27,8 +27,7 @@ internal static class BenchCommand
         var loadAtStart = LoadAverage.Now;
         var progress = new Progress("bench");
 
-        progress.Say($"part 1 of 4, {LAUNCHES} launches of a bare window and of the game, in turns");
-        var (bare, launch) = Launch.Compare(LAUNCHES);
+        var (bare, launch) = MeasureLaunches(progress);
 
         // First, while nothing has been compiled or drawn yet: the first combo must cost what it costs a player.
         var (play, rapid, memory) = MeasureInWindow(level, progress);
@@ -56,17 +55,24 @@ internal static class BenchCommand
             $"{gameStep / plainStep:F1} times ({gameStep * 1e6 / chain:F0} / {plainStep * 1e6 / chain:F1} ns)",
             "",
             true);
-        Ratio("first frame against a bare window", launch.FirstFrame, bare.FirstFrame, 2);
-        Ratio("clickable menu less the fade, against bare", launch.MainMenu - COVER_FADE_MS, bare.FirstFrame, 3);
+        Row("clickable menu, the shipped game", $"{launch.Milliseconds:F0} ms, at {launch.Megabytes:F0} MB", "", true);
+        Ratio("clickable menu less the fade, against bare", launch.Milliseconds - COVER_FADE_MS, bare.Milliseconds, 3);
         var extra = memory.Peak - bare.Megabytes;
         Row("peak memory above a bare window", $"{extra:F0} MB of {memory.Peak:F0}", "150 or less", extra <= 150);
         Row($"growth over {MemoryUse.LEVEL_STARTS} level starts", memory.Growth, "none", !memory.HasGrown);
-        Console.WriteLine($"The first frame is one plain colour; the loading cover follows at {launch.Logo:F0} ms.");
         Console.WriteLine($"The longest frame of play took {play.Percentile(100):F1} ms.");
 
         InRealWindow(against, progress);
         Console.WriteLine($"Load average at the start {loadAtStart}, at the end {LoadAverage.Now}.");
         return 0;
+    }
+
+    private static (Launch Bare, Launch Game) MeasureLaunches(Progress progress)
+    {
+        progress.Say("part 1 of 4, publishing the game as it ships");
+        using var build = ShippedBuild.Publish();
+        progress.Say($"part 1 of 4, {LAUNCHES} launches of a bare window and of the shipped game, in turns");
+        return Launch.Compare(LAUNCHES, build);
     }
 
     private static (DrawnPlay Play, (int Level, DrawnPlay Play) Rapid, MemoryUse Memory) MeasureInWindow(

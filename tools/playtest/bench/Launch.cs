@@ -6,57 +6,66 @@ using static SDL.SDL3;
 
 namespace Tarvo.Playtest;
 
-/// <summary>The milliseconds from the start of a process to what it shows, and its peak memory.</summary>
-internal sealed record Launch(double FirstFrame, double Logo, double MainMenu, double Megabytes)
+/// <summary>The milliseconds from the start of a process to what it shows, and its peak memory by then.</summary>
+internal sealed record Launch(double Milliseconds, double Megabytes)
 {
-    /// <summary>The child that bench starts, with bare or game.</summary>
+    /// <summary>The child that bench starts for a bare window.</summary>
     public const string COMMAND = "launch";
 
-    private const string BARE = "bare";
-    private const string GAME = "game";
+    private const double MEGABYTE = 1024 * 1024;
 
-    /// <summary>Launches a bare SDL window and the game in turns, and takes the medians.</summary>
-    public static (Launch Bare, Launch Game) Compare(int times)
+    /// <summary>
+    /// Launches a bare SDL window, to its first frame, and the shipped game, to a main menu that takes clicks, in turns,
+    /// and takes the medians.
+    /// </summary>
+    public static (Launch Bare, Launch Game) Compare(int times, ShippedBuild build)
     {
-        var pairs = Enumerable.Range(0, times).Select(_ => (Bare: Of(BARE), Game: Of(GAME))).ToList();
+        var pairs = Enumerable.Range(0, times).Select(_ => (Bare: OfBareWindow(), Game: OfGame(build))).ToList();
         return (Median(pairs.ConvertAll(pair => pair.Bare)), Median(pairs.ConvertAll(pair => pair.Game)));
     }
 
-    /// <summary>The child's side: a line at each of the three moments, and a line with its memory.</summary>
+    /// <summary>The child's side: a line at its first frame, and a line with its memory.</summary>
     public static int Serve(Arguments arguments)
     {
-        var subject = arguments.Next("subject");
         arguments.End();
-        if (subject == BARE)
-            ShowBareWindow();
-        else
-            ShowGame();
+        ShowBareWindow();
         Console.WriteLine(MemoryUse.PeakMegabytes);
         return 0;
     }
 
-    private static Launch Of(string subject)
+    private static Launch OfBareWindow()
     {
         var data = BenchCommand.PrepareWindowChild();
         var watch = Stopwatch.StartNew();
-        using var child = Program.StartChild(COMMAND, subject);
-        var launch = new Launch(TimeOfLine(), TimeOfLine(), TimeOfLine(), double.Parse(Line(), CultureInfo.InvariantCulture));
+        using var child = Program.StartChild(COMMAND);
+        Line();
+        var firstFrame = watch.Elapsed.TotalMilliseconds;
+        var launch = new Launch(firstFrame, double.Parse(Line(), CultureInfo.InvariantCulture));
         child.WaitForExit();
         data.Delete(recursive: true);
         return launch;
 
-        string Line() => child.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The {subject} launch failed.");
+        string Line() => child.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The bare window failed.");
+    }
 
-        double TimeOfLine()
-        {
-            Line();
-            return watch.Elapsed.TotalMilliseconds;
-        }
+    private static Launch OfGame(ShippedBuild build)
+    {
+        var data = BenchCommand.PrepareWindowChild();
+        var watch = Stopwatch.StartNew();
+        using var game = build.Start();
+        ShippedBuild.WaitForLine(game, Initializer.STARTED);
+        var menu = watch.Elapsed.TotalMilliseconds;
+        game.Refresh();
+        var launch = new Launch(menu, game.PeakWorkingSet64 / MEGABYTE);
+        game.Kill();
+        game.WaitForExit();
+        data.Delete(recursive: true);
+        return launch;
     }
 
     private static Launch Median(List<Launch> launches)
     {
-        return new Launch(Of(run => run.FirstFrame), Of(run => run.Logo), Of(run => run.MainMenu), Of(run => run.Megabytes));
+        return new Launch(Of(run => run.Milliseconds), Of(run => run.Megabytes));
 
         double Of(Func<Launch, double> figure) => launches.Select(figure).Order().ElementAt(launches.Count / 2);
     }
@@ -77,20 +86,5 @@ internal sealed record Launch(double FirstFrame, double Logo, double MainMenu, d
         SDL_RenderPresent(renderer);
         SDL_DestroySurface(SDL_RenderReadPixels(renderer, &pixel));
         Console.WriteLine("first frame");
-        Console.WriteLine("no logo");
-        Console.WriteLine("no menu");
-    }
-
-    private static void ShowGame()
-    {
-        using var host = new DesktopHost(GameWindow.OpenOffscreen(BenchCommand.WINDOW_HEIGHT));
-        host.Start();
-        Console.WriteLine("first frame");
-        host.RunFrame();
-        Console.WriteLine("logo");
-        while (Sandbox.FindPressable("Play") is null && host.IsRunning)
-            host.RunFrame();
-        if (host.IsRunning)
-            Console.WriteLine("main menu");
     }
 }

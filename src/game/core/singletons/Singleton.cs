@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarvo.Core;
 
 /// <summary>The base of a manager that the whole game reaches through <see cref="Instance"/>.</summary>
-public abstract class Singleton<T> : Component where T : Component
+public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] T>
+    : Component where T : Component
 {
     private static readonly PerRun<T?> _instance = new(() => null);
 

@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Norv.UI;
 
 /// <summary>A single component that is found in the scene or else created in it, and goes with that scene.</summary>
-public abstract class Singleton<T> : Component where T : Component
+public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] T>
+    : Component where T : Component
 {
     private static readonly PerRun<T?> instance = new(() => null);
 

@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Norv.UI;
 
 /// <summary>A single component that always makes its own object, which outlives scenes.</summary>
-public abstract class SingletonMono<T> : Component where T : Component
+public abstract class SingletonMono<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] T>
+    : Component where T : Component
 {
     private static readonly PerRun<T?> _instance = new(() => null);
 
