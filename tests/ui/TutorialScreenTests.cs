@@ -46,6 +46,29 @@ public sealed class TutorialScreenTests
     }
 
     [Fact]
+    public void After_the_tap_the_shade_and_the_hand_fade_out_with_the_text_and_take_no_second_tap()
+    {
+        using var game = GameSandbox.InLevel(withTutorial: true);
+        var step = game.AwaitTutorialStep()!;
+        var (panel, cue) = (Open<UIDescriptionPanel>(), Open<TapCue>());
+        TapTarget(game, step);
+
+        var frames = 0;
+        for (; panel.Owner.IsActive; frames++)
+        {
+            // Gone at once, the shade would leave the text floating over a field that is suddenly bright.
+            Assert.True(cue.Owner.IsActive, $"The shade went {frames} frames into the fade.");
+            Assert.Equal(panel.CanvasGroup.Alpha, cue.Owner.Get<CanvasGroup>().Alpha, 1e-5f);
+            Assert.Null(Sandbox.FindPressable(LevelSteps.TUTORIAL_TARGET));
+            game.Step();
+        }
+
+        Assert.InRange(frames, 10, 20);
+        game.Step();
+        Assert.False(cue.Owner.IsActive);
+    }
+
+    [Fact]
     public void A_step_that_is_left_waiting_is_not_there_when_the_tutorial_runs_again()
     {
         using var game = GameSandbox.InLevel(withTutorial: true);

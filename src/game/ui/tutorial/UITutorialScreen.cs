@@ -45,6 +45,8 @@ public sealed class UITutorialScreen(
     public void OnStepClick()
     {
         var step = EndStep();
+        // The shade over the field goes as the text does, not at once; the clickable takes no tap meanwhile.
+        _cue.Hide();
         _descriptionPanel.HidePanel();
         step?.Tick();
     }
@@ -64,6 +66,7 @@ public sealed class UITutorialScreen(
 
         // A tutorial can be abandoned in the middle of a step, and the next one must find nothing of it.
         EndStep();
+        _clickable.Owner.SetActive(false);
         _descriptionPanel.Owner.SetActive(false);
     }
 
@@ -89,7 +92,6 @@ public sealed class UITutorialScreen(
         var step = _currentStep;
         _currentStep = null;
         _clickable.OnClick -= OnStepClick;
-        _clickable.Owner.SetActive(false);
         return step;
     }
 }
