@@ -12,9 +12,11 @@ public sealed class UITutorialScreen(
     private readonly TapCue _cue = cue;
     private readonly Vector3 _clickableHome = clickable.Transform.LocalPosition;
     private TutorialStepSO? _currentStep;
+    private bool _isClosing;
 
     public void OnTutorialStart()
     {
+        _isClosing = false;
         _blocker.SetActive(true);
         // Or a step that points at a button would point at the last target of an earlier tutorial.
         _clickable.Transform.LocalPosition = _clickableHome;
@@ -47,8 +49,16 @@ public sealed class UITutorialScreen(
         var step = EndStep();
         // The shade over the field goes as the text does, not at once; the clickable takes no tap meanwhile.
         _cue.Hide();
-        _descriptionPanel.HidePanel();
+        _descriptionPanel.HidePanel(OnTextHidden);
         step?.Tick();
+    }
+
+    /// <summary>Leaves the screen, once the text that the last tap hid has faded: the tutorial ends on that tap.</summary>
+    public void Close()
+    {
+        _isClosing = _currentStep is null && _descriptionPanel.Owner.IsActive;
+        if (!_isClosing)
+            Owner.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -85,6 +95,13 @@ public sealed class UITutorialScreen(
         var shooter = Camera.Main.WorldToScreen(Shooter.Instance.Transform.Position).Y;
         _descriptionPanel.KeepClearOf(isAnywhere ? shooter : _clickable.Transform.Position.Y, shooter);
         _descriptionPanel.ShowTapHint(isAnywhere);
+    }
+
+    private void OnTextHidden()
+    {
+        if (_isClosing)
+            Owner.SetActive(false);
+        _isClosing = false;
     }
 
     private TutorialStepSO? EndStep()
