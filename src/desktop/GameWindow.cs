@@ -356,6 +356,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         if (isOverlayBackdrop)
         {
+            _overlay.ShowNothing();
             DrawBatches(overlay.End..);
             return;
         }

@@ -100,6 +100,8 @@ public sealed class KeptPictureTests : IDisposable
         var box = RectTransform.Create("title", canvas);
         box.Size = new Vector2(600, 120);
         box.Owner.Add(new Label("Tarvo jq", 110) { IsStill = true, Outline = new Color(0, 0, 0), Color = new Color(1, 1, 0) });
+        DrawFrames(FRAMES_TO_KEEP);
+        Assert.True(_window.KeptAreas.Count() > 1, "The label was not kept on its own over the moving orb.");
         Time.Scale = 0;
 
         var difference = DrawFrames(FRAMES_TO_KEEP);
