@@ -360,14 +360,16 @@ public sealed unsafe class GameWindow : IDisposable
         Triangles.Clear(_renderer);
         if (!isKept || !Shows(_backdrop, backdrop, [], isAgain))
         {
-            // The world's backdrop reaches past the screen, for the kept picture's sake.
-            Rect? screen = isOverlayBackdrop ? null : Screen.Bounds.Transformed(list.ScreenToTarget);
-            Triangles.Draw(_renderer, list.Vertices, list.Indices, list.Batches[backdrop], list.ScreenToTarget, screen);
-            _drawn.Add(backdrop);
+            // The world's backdrop reaches past the screen, for the kept picture's sake; an overlay in it has its own clips.
+            var (world, screen) = (..list.BackdropBatches, Screen.Bounds.Transformed(list.ScreenToTarget));
+            Triangles.Draw(_renderer, list.Vertices, list.Indices, list.Batches[world], list.ScreenToTarget, screen);
+            _drawn.Add(world);
+            DrawBatches(list.BackdropBatches..backdrop.End);
         }
 
         if (isOverlayBackdrop)
         {
+            _overlay.ShowNothing();
             DrawBatches(overlay.End..);
             return;
         }

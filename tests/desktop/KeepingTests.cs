@@ -1,4 +1,5 @@
 using Tarvo.Desktop;
+using Tarvo.Scenes;
 
 namespace Tarvo.Tests;
 
@@ -110,6 +111,35 @@ public sealed class KeepingTests : IDisposable
         Assert.False(level.IsOverlayBackdrop);
         Assert.Equal(.._list.BackdropBatches, level.Backdrop);
         Assert.True(level.Overlay.Start.Value > _list.BackdropBatches);
+    }
+
+    [Fact]
+    public void While_a_tutorial_step_waits_only_the_hand_and_its_ring_are_drawn_over_one_kept_picture()
+    {
+        var files = new LevelFiles(_game.Data.RunData, _game.Data.Items, TutorialTable.Read());
+        var levels = LevelFiles.List().ConvertAll(files.Read);
+        var steps = 0;
+        foreach (var level in Enumerable.Range(1, levels.Count).Where(id => levels[id - 1].Tutorial is not null))
+        {
+            _game.StartLevel(level, withTutorial: true);
+            while (_game.AwaitTutorialStep() is { } step)
+            {
+                _game.Run(SETTLED);
+                Assert.Equal(LayerChoice.Show, Choices(3)[^1]);
+
+                // The field, the bars, the shade and the text are one opaque picture; over it, two quads or none. The
+                // ring of a step at the tool bar reaches under the banner's strip, which is then drawn over it too.
+                var layers = FrameLayers.Of(_list);
+                Assert.True(layers.IsOverlayBackdrop);
+                var drawnOver = _list.Batches[layers.Backdrop.End..].ToArray().Sum(batch => batch.VertexCount);
+                if (step.StepType != StepType.ClickButton)
+                    Assert.InRange(drawnOver, 0, 8);
+                _game.Press(LevelSteps.TUTORIAL_TARGET);
+                steps++;
+            }
+        }
+
+        Assert.True(steps > 3, $"Only {steps} steps were seen.");
     }
 
     private static int Drawn(LayerChoice choice) => choice is LayerChoice.Draw or LayerChoice.KeepAnew ? 1 : 0;

@@ -111,6 +111,24 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [WindowFact]
+    public void With_the_clock_stopped_the_world_and_a_still_overlay_are_one_picture_that_looks_as_drawn()
+    {
+        var canvas = Stage.Add(Canvas.OnScreen("canvas", 0).Owner).Transform;
+        var box = RectTransform.Create("title", canvas);
+        box.Size = new Vector2(600, 120);
+        box.Owner.Add(new Label("Tarvo jq", 110) { IsStill = true, Outline = new Color(0, 0, 0), Color = new Color(1, 1, 0) });
+        DrawFrames(FRAMES_TO_KEEP);
+        Assert.True(_window.KeptAreas.Count() > 1, "The label was not kept on its own over the moving orb.");
+        Time.Scale = 0;
+
+        var difference = DrawFrames(FRAMES_TO_KEEP);
+
+        Assert.True(difference.IsWithinRounding, $"{difference}");
+        // The orb stands still with the ground, and the label is kept in the same opaque picture, not in one of its own.
+        Assert.Equal(new Vector2(WIDTH, HEIGHT), Assert.Single(_window.KeptAreas).Size);
+    }
+
+    [WindowFact]
     public void A_layer_too_large_for_the_renderer_is_drawn_every_frame_and_said_so_once()
     {
         Environment.SetEnvironmentVariable(TextureStore.LARGEST_TEXTURE_VARIABLE, $"{HEIGHT}");

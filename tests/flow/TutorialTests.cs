@@ -22,6 +22,8 @@ public sealed class TutorialTests
             }
 
             Assert.Equal(1, shots);
+            // The screen goes once the last step's text has faded out.
+            game.Run(MenuSteps.FADE);
             Assert.Null(Stage.Find<UITutorialScreen>());
             Assert.Equal(GameState.Gameplay, GameManager.Instance.GameState);
             game.Start();

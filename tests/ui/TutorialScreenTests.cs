@@ -46,6 +46,37 @@ public sealed class TutorialScreenTests
     }
 
     [Fact]
+    public void After_each_tap_the_text_and_the_shade_fade_out_together_the_last_one_too_and_take_no_second_tap()
+    {
+        using var game = GameSandbox.InLevel(withTutorial: true);
+        var steps = 0;
+        while (game.AwaitTutorialStep() is { } step)
+        {
+            var (panel, cue) = (Open<UIDescriptionPanel>(), Open<TapCue>());
+            if (step.StepType == StepType.ClickAnyWhere)
+                game.Tap(_corner);
+            else
+                TapTarget(game, step);
+
+            var frames = 0;
+            for (; panel.Owner.IsActiveInScene; frames++)
+            {
+                // Gone at once, the shade would leave the text floating over a field that is suddenly bright.
+                Assert.True(cue.Owner.IsActiveInScene, $"The shade of step {steps + 1} went {frames} frames into the fade.");
+                Assert.Equal(panel.CanvasGroup.Alpha, cue.Owner.Get<CanvasGroup>().Alpha, 1e-5f);
+                Assert.Null(Sandbox.FindPressable(LevelSteps.TUTORIAL_TARGET));
+                game.Step();
+            }
+
+            Assert.InRange(frames, 10, 20);
+            steps++;
+        }
+
+        Assert.True(steps > 1, $"Level 1 showed {steps} steps.");
+        Assert.False(IsOpen<UITutorialScreen>());
+    }
+
+    [Fact]
     public void A_step_that_is_left_waiting_is_not_there_when_the_tutorial_runs_again()
     {
         using var game = GameSandbox.InLevel(withTutorial: true);

@@ -4,13 +4,14 @@ namespace Tarvo.Desktop;
 internal readonly record struct FrameLayers(Range Backdrop, Range Overlay, bool IsOverlayBackdrop)
 {
     /// <summary>
-    /// With nothing under it, the overlay is the backdrop, as a menu's is: kept opaque and whole, over the colour around
-    /// the screen. Otherwise the backdrop is the world's still part, and the overlay lies over what moves in the world.
+    /// With nothing moving under it, the overlay is part of the backdrop, kept with it as one opaque picture: on a menu,
+    /// where there is no world, and while the game's clock stands still, as under a tutorial's step. Otherwise the
+    /// backdrop is the world's still part, and the overlay lies over what moves in the world.
     /// </summary>
     public static FrameLayers Of(DrawList list)
     {
         var overlay = list.OverlayBatches;
-        var isOverlayBackdrop = overlay.Start.Value == 0;
-        return new FrameLayers(isOverlayBackdrop ? overlay : ..list.BackdropBatches, overlay, isOverlayBackdrop);
+        var isOverlayBackdrop = overlay.Start.Value == list.BackdropBatches;
+        return new FrameLayers(isOverlayBackdrop ? ..overlay.End : ..list.BackdropBatches, overlay, isOverlayBackdrop);
     }
 }

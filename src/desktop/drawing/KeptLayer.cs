@@ -65,6 +65,13 @@ internal sealed unsafe class KeptLayer(SDL_Renderer* renderer, bool isOpaque) : 
         return _isShown;
     }
 
+    /// <summary>Shows nothing in this frame, as when the layer's batches are kept in another layer's picture.</summary>
+    public void ShowNothing()
+    {
+        _areas.Clear();
+        _isShown = false;
+    }
+
     /// <summary>The picture's contents were lost, as a driver may lose a target's: it is drawn anew when next shown.</summary>
     public void Forget()
     {

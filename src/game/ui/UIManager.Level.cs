@@ -22,7 +22,7 @@ public sealed partial class UIManager
 
     public void OpenTutorialScreen() => _tutorialScreen.Owner.SetActive(true);
 
-    public void CloseTutorialScreen() => _tutorialScreen.Owner.SetActive(false);
+    public void CloseTutorialScreen() => _tutorialScreen.Close();
 
     public void OpenPausePanel()
     {

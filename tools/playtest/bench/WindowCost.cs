@@ -15,7 +15,10 @@ internal sealed record WindowCost(double Process, double MainThread, double Fill
     /// <summary>The child that bench starts, with floor, menu, tutorial or a level's number.</summary>
     public const string COMMAND = "window";
 
-    /// <summary>SDL alone, showing one opaque picture as large as the window in each frame.</summary>
+    /// <summary>
+    /// SDL alone, showing one opaque picture as large as the window in each frame, pixel for pixel as the game shows its
+    /// kept backdrop: filtered linearly, the same picture costs more, and every figure above it would look smaller.
+    /// </summary>
     public const string FLOOR = "floor";
     public const string MENU = "menu";
 
@@ -65,6 +68,7 @@ internal sealed record WindowCost(double Process, double MainThread, double Fill
         fixed (uint* first = pixels)
             SDL_UpdateTexture(texture, null, (nint)first, WIDTH * sizeof(uint));
         SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
 
         var meter = new Meter();
         for (var frame = 0; frame < WARM_UP_FRAMES + MEASURED_FRAMES; frame++)

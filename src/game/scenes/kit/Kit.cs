@@ -32,11 +32,18 @@ public static class Kit
         return image;
     }
 
-    /// <summary>Marks a picture that seldom moves or changes, so that the host may keep it with the others like it.</summary>
-    public static Image Still(this Image image)
+    /// <summary>Marks a picture or a text that seldom moves or changes, so that the host may keep it with the others like it.</summary>
+    public static T Still<T>(this T graphic) where T : Graphic
     {
-        image.IsStill = true;
-        return image;
+        graphic.IsStill = true;
+        return graphic;
+    }
+
+    /// <inheritdoc cref="Still{T}(T)"/>
+    public static LocalizedLabel Still(this LocalizedLabel text)
+    {
+        text.Label.IsStill = true;
+        return text;
     }
 
     /// <summary>A picture stretched to a size.</summary>

@@ -59,12 +59,12 @@ public static class GameplayLayout
     private static UIStarCounter Stars(Transform parent, RunDataSO runData)
     {
         var root = parent.Box("Stars");
-        var level = root.Text("", Theme.BODY_TEXT, 190).At(0, 36);
+        var level = root.Text("", Theme.BODY_TEXT, 190).Still().At(0, 36);
         return root.Owner.Add(new UIStarCounter(runData, [Star(-62), Star(0), Star(62)], level));
 
         UIStar Star(float x)
         {
-            var fill = root.Picture("ui/star-small-empty", 0.92f).At(x, -30).Rect.Picture("ui/star-small", 0.92f);
+            var fill = root.Picture("ui/star-small-empty", 0.92f).Still().At(x, -30).Rect.Picture("ui/star-small", 0.92f).Still();
             return fill.Owner.Add(new UIStar(fill));
         }
     }
@@ -72,7 +72,7 @@ public static class GameplayLayout
     private static UIScoreBar Score(Transform parent, RunDataSO runData)
     {
         var pill = parent.Plate("ui/pill", 264, 84).Still();
-        var score = pill.Rect.Text("0", 50, 200).At(0, 2);
+        var score = pill.Rect.Text("0", 50, 200).Still().At(0, 2);
         score.Color = Theme.Gold;
         return pill.Owner.Add(new UIScoreBar(score, runData));
     }
@@ -80,15 +80,16 @@ public static class GameplayLayout
     private static UIShotCounter Shots(Transform parent, RunDataSO runData)
     {
         var row = parent.Row(10);
-        row.Plate("orbs/blue-icon", 42, 42);
-        var unlimited = row.Picture("icons/infinity", 0.56f);
-        var limited = row.Text("–", Theme.SMALL_TEXT, 54).Hidden();
+        row.Plate("orbs/blue-icon", 42, 42).Still();
+        var unlimited = row.Picture("icons/infinity", 0.56f).Still();
+        var limited = row.Text("–", Theme.SMALL_TEXT, 54).Still().Hidden();
         return row.Owner.Add(new UIShotCounter(runData, unlimited.Owner, limited));
     }
 
     private static UIComplimentBar Compliment(Transform parent)
     {
-        var image = parent.Box("Compliment").Owner.Add(new Image());
+        // Seldom shown, and frozen with the game's clock, as under a tutorial's step that comes after a match.
+        var image = parent.Box("Compliment").Owner.Add(new Image()).Still();
         return image.Owner.Add(
             new UIComplimentBar(Word("great"), Word("good-job"), Word("well-done"), Word("awesome"), Word("excellent")));
 
@@ -106,7 +107,7 @@ public static class GameplayLayout
         var slot = parent.Box($"Booster {index + 1}", 150, 150).Owner.Add(new Image(Assets.Sprite("ui/tool-slot")).Still());
         slot.At(Anchor.BottomLeft, FirstToolPlace.X + index * TOOL_PITCH, FirstToolPlace.Y);
         slot.Rect.Picture(tool.Item.Sprite.Name, 0.4f).Still();
-        var count = slot.Rect.Plate("ui/badge", 72, 60).Still().At(50, -43).Rect.Text("", 36, 62);
+        var count = slot.Rect.Plate("ui/badge", 72, 60).Still().At(50, -43).Rect.Text("", 36, 62).Still();
 
         var button = slot.Pressable();
         var toolButton = slot.Owner.Add(new UIToolButton(tool, count, button, count.Rect));

@@ -19,8 +19,8 @@ public static class TargetLayout
 
     public static UITargetBoard Board(Transform parent, RunDataSO runData)
     {
-        var well = parent.Plate("ui/inset", 420, 146).Rect;
-        var text = well.LocalizedText(42, 380, lines: 2);
+        var well = parent.Plate("ui/inset", 420, 146).Still().Rect;
+        var text = well.LocalizedText(42, 380, lines: 2).Still();
         return well.Owner.Add(new UITargetBoard(runData, text, well.Row(4), Cell));
     }
 
@@ -28,10 +28,11 @@ public static class TargetLayout
     {
         var root = Kit.Box(null, "Target", 96, 124);
         var (frame, icon) = root.IconFrame(70);
+        icon.Still();
         frame.At(0, 24);
         var below = root.Box("Amount").At(0, -36);
-        var amount = below.Text("", 42, 96);
-        var done = below.Picture("ui/check", 0.6f).At(0, 6);
+        var amount = below.Text("", 42, 96).Still();
+        var done = below.Picture("ui/check", 0.6f).Still().At(0, 6);
         return root.Owner.Add(new UITargetStack(icon, frame, done.Transform, amount, amount.Rect));
     }
 }

@@ -24,11 +24,12 @@ public static class TutorialLayout
 
     private static TapCue Cue(RectTransform target)
     {
-        var veil = target.Plate("ui/white", 3 * Screen.WIDTH, 3 * Screen.HEIGHT).Tinted(Theme.Ink with { A = 0.4f });
+        // While a step waits, everything but the hand and its ring is still, and kept with the field as one picture.
+        var veil = target.Plate("ui/white", 3 * Screen.WIDTH, 3 * Screen.HEIGHT).Tinted(Theme.Ink with { A = 0.4f }).Still();
         veil.BlocksPointer = true;
 
         var spotlight = target.Box("Spotlight");
-        spotlight.Picture("ui/spotlight").Transform.LocalScale = new Vector3(SPOTLIGHT_SCALE);
+        spotlight.Picture("ui/spotlight").Still().Transform.LocalScale = new Vector3(SPOTLIGHT_SCALE);
         var ring = spotlight.Picture("ui/tap-ring", 1.2f);
         var wrist = spotlight.Box("Hand");
         wrist.Owner.Add(new TappingHand(wrist.Picture("ui/hand").At(22, -22).Transform, ring));
@@ -38,11 +39,11 @@ public static class TutorialLayout
 
     private static UIDescriptionPanel Description(Transform parent)
     {
-        var panel = parent.Plate("ui/panel", 1020, 340).Hidden().Rect;
-        panel.Picture("brand/owl-head", 0.6f).At(Anchor.Left, 165, -60);
-        var text = panel.LocalizedText(Theme.BODY_TEXT, 680, lines: 3).At(108, 4);
-        var hint = panel.Plate("ui/pill", 640, 84).At(Anchor.Bottom, 0, 4);
-        hint.Rect.Text(Texts.Game("TAP_TO_CONTINUE"), Theme.SMALL_TEXT, 570).At(0, 2).Tinted(Theme.Gold);
+        var panel = parent.Plate("ui/panel", 1020, 340).Still().Hidden().Rect;
+        panel.Picture("brand/owl-head", 0.6f).Still().At(Anchor.Left, 165, -60);
+        var text = panel.LocalizedText(Theme.BODY_TEXT, 680, lines: 3).Still().At(108, 4);
+        var hint = panel.Plate("ui/pill", 640, 84).Still().At(Anchor.Bottom, 0, 4);
+        hint.Rect.Text(Texts.Game("TAP_TO_CONTINUE"), Theme.SMALL_TEXT, 570).Still().At(0, 2).Tinted(Theme.Gold);
         return panel.Owner.Add(new UIDescriptionPanel(panel.Owner.Add(new CanvasGroup { Alpha = 0 }), panel, text, hint.Owner));
     }
 }

@@ -47,7 +47,7 @@ public static class TipLayouts
         var strip = canvas.Plate("ui/tip-strip", Screen.WIDTH, Theme.BANNER_HEIGHT).Still();
         strip.At(Anchor.Bottom, 0, Theme.BANNER_HEIGHT / 2);
         strip.Rect.Picture("brand/logo-small").Still().At(Anchor.Left, LOGO_SLOT / 2, -2);
-        var text = strip.Rect.Text((LocalizedString?)null, BANNER_TEXT, Screen.WIDTH - LOGO_SLOT - 40, lines: 2);
+        var text = strip.Rect.Text((LocalizedString?)null, BANNER_TEXT, Screen.WIDTH - LOGO_SLOT - 40, lines: 2).Still();
         text.Label.Align = TextAlign.Left;
         return canvas.Owner.Add(new TipView(text.At(LOGO_SLOT / 2, -3)));
     }

@@ -1,3 +1,5 @@
+using Orrin.Utils;
+
 namespace Tarvo.UI;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Tarvo.UI;
 /// </summary>
 public sealed class TapCue(CanvasGroup group, SceneObject spotlight, Transform hand, SceneObject veil) : Component
 {
+    // As long as the step's text takes to come and go, so that the shade over the field goes with it.
     private const float FADE_SECONDS = 0.25f;
 
     // The hand reaches down and to the right of its fingertip, and is mirrored where it would lie on a bar or off the screen.
@@ -21,6 +24,15 @@ public sealed class TapCue(CanvasGroup group, SceneObject spotlight, Transform h
 
         Tween.Kill(group);
         group.Alpha = 0;
+        group.SetCanvasGroupInteractable(true);
         group.TweenAlpha(1, FADE_SECONDS).Unscaled();
+    }
+
+    /// <summary>Takes no more taps, and fades out with the step's text; the clickable that it sits on goes at the end.</summary>
+    public void Hide()
+    {
+        Tween.Kill(group);
+        group.SetCanvasGroupInteractable(false);
+        group.TweenAlpha(0, FADE_SECONDS).Unscaled().OnComplete(() => Owner.SetActive(false));
     }
 }

@@ -12,9 +12,11 @@ public sealed class UITutorialScreen(
     private readonly TapCue _cue = cue;
     private readonly Vector3 _clickableHome = clickable.Transform.LocalPosition;
     private TutorialStepSO? _currentStep;
+    private bool _isClosing;
 
     public void OnTutorialStart()
     {
+        _isClosing = false;
         _blocker.SetActive(true);
         // Or a step that points at a button would point at the last target of an earlier tutorial.
         _clickable.Transform.LocalPosition = _clickableHome;
@@ -45,8 +47,18 @@ public sealed class UITutorialScreen(
     public void OnStepClick()
     {
         var step = EndStep();
-        _descriptionPanel.HidePanel();
+        // The shade over the field goes as the text does, not at once; the clickable takes no tap meanwhile.
+        _cue.Hide();
+        _descriptionPanel.HidePanel(OnTextHidden);
         step?.Tick();
+    }
+
+    /// <summary>Leaves the screen, once the text that the last tap hid has faded: the tutorial ends on that tap.</summary>
+    public void Close()
+    {
+        _isClosing = _currentStep is null && _descriptionPanel.Owner.IsActive;
+        if (!_isClosing)
+            Owner.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -64,6 +76,7 @@ public sealed class UITutorialScreen(
 
         // A tutorial can be abandoned in the middle of a step, and the next one must find nothing of it.
         EndStep();
+        _clickable.Owner.SetActive(false);
         _descriptionPanel.Owner.SetActive(false);
     }
 
@@ -84,12 +97,18 @@ public sealed class UITutorialScreen(
         _descriptionPanel.ShowTapHint(isAnywhere);
     }
 
+    private void OnTextHidden()
+    {
+        if (_isClosing)
+            Owner.SetActive(false);
+        _isClosing = false;
+    }
+
     private TutorialStepSO? EndStep()
     {
         var step = _currentStep;
         _currentStep = null;
         _clickable.OnClick -= OnStepClick;
-        _clickable.Owner.SetActive(false);
         return step;
     }
 }
