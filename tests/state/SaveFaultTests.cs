@@ -25,7 +25,7 @@ public sealed class SaveFaultTests : IDisposable
     [InlineData("\"LevelStars\":{\"12\":3,", "\"LevelStars\":{\"12\":3,\"abc\":1,\"3000000000\":1,", "")] // entries go, not the member
     [InlineData("\"starter-gift\",", "\"starter-gift\",7,null,", "")]
     [InlineData("00:00\"}", "00:00\"}}x", "")] // bytes after the end
-    [InlineData("\"2\":2", "\"2\"2", "LevelStars")] // a colon missing inside a member
+    [InlineData("\"2\":2", "\"2\"2", "LevelStars/2")] // a colon missing inside a member costs its entry
     [InlineData("\"CoinCount\":", "\"CoinCount\"", "")] // a colon missing after a member's name means nothing else
     [InlineData("\"BombCount\":2,", "\"BombCount\":2 ", "BombCount")]
     [InlineData(",\"CoinCount\"", ",x\"CoinCount\"", "")]
@@ -53,13 +53,13 @@ public sealed class SaveFaultTests : IDisposable
         return new()
         {
             { "\"BoughtShopItems\"", $"\"Unknown\":{deep},\"BoughtShopItems\"", "" },
-            { "\"LevelStars\":{", $"\"LevelStars\":{{\"7\":{deep},", "LevelStars" },
+            { "\"LevelStars\":{", $"\"LevelStars\":{{\"7\":{deep},", "" },
         };
     }
 
     [Theory]
-    [InlineData("starter-gift", 2, 0xFF, false, "BoughtShopItems")] // a bought item would become one that no offer knows
-    [InlineData("é", 1, (byte)'x', false, "BoughtShopItems")] // a letter cut in half
+    [InlineData("starter-gift", 2, 0xFF, false, "BoughtShopItems/starter-gift")] // else it would become one no offer knows
+    [InlineData("é", 1, (byte)'x', false, "BoughtShopItems/é+<\"\\\n>")] // a letter cut in half
     [InlineData("German", 0, 0x80, true, "Language")]
     [InlineData("CoinCount", 4, 0xC0, false, "CoinCount")]
     [InlineData(",\"CoinCount", 0, 0xFE, false, "MeteorCount")]
@@ -345,23 +345,37 @@ public sealed class SaveFaultTests : IDisposable
     }
 
     /// <summary>
-    /// The first members hold what the played save holds, except the one that was lost; it, and every member after
-    /// them, holds what a new game holds.
+    /// The first members hold what the played save holds, except what was lost: a member, which then holds what a new
+    /// game holds, as every member after the first ones does, or one entry of a member, named after a slash (the name
+    /// of a level, or the text in a list).
     /// </summary>
-    private static void AssertEachMemberIsPlayedOrFresh(string written, int wholeMembers, string lost)
+    internal static void AssertEachMemberIsPlayedOrFresh(string written, int wholeMembers, string lost)
     {
         var played = JsonNode.Parse(SaveFiles.Played)!.AsObject().ToList();
         var fresh = JsonNode.Parse(SaveFiles.Fresh)!.AsObject();
         var actual = JsonNode.Parse(written)!.AsObject();
+        var (lostMember, lostEntry) = lost.Split('/', 2) is [var member, var entry] ? (member, entry) : (lost, null);
         for (var i = 0; i < played.Count; i++)
         {
             var (name, value) = played[i];
-            var expected = i < wholeMembers && name != lost ? value : fresh[name];
+            var expected = i >= wholeMembers || name == lostMember && lostEntry is null ? fresh[name]
+                : name == lostMember ? WithoutEntry(value!, lostEntry!)
+                : value;
             // A lost language falls back on the one in use, which may be the played one by now.
             if (name == nameof(Save.Language) && actual[name]!.ToJsonString() == value!.ToJsonString())
                 continue;
             Assert.True(JsonNode.DeepEquals(expected, actual[name]), $"{name} is {actual[name]} in {written}");
         }
+    }
+
+    private static JsonNode WithoutEntry(JsonNode value, string entry)
+    {
+        var copy = value.DeepClone();
+        if (copy is JsonObject entries)
+            Assert.True(entries.Remove(entry), $"{value} has no entry {entry}");
+        else
+            Assert.Equal(1, copy.AsArray().RemoveAll(text => text!.GetValue<string>() == entry));
+        return copy;
     }
 
     /// <summary>How many members of a save end, with the comma or brace after them, within its first bytes.</summary>

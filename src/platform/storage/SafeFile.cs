@@ -193,21 +193,27 @@ public static class SafeFile
     }
 
     // A copy, on disk before anything replaces the file: moved aside, a kill before the new file came would leave none.
+    // It is made under a temporary name, so that a kill in the middle leaves no part of a copy under a whole one's name.
     private static void CopyAside(string path)
     {
         if (Path.Exists(path))
         {
             var keptPath = FreeKeptPath(path);
+            var temporary = keptPath + TEMPORARY_SUFFIX;
             try
             {
-                using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var copy = new FileStream(keptPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                source.CopyTo(copy);
-                copy.Flush(flushToDisk: true);
+                using (var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+                using (var copy = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    source.CopyTo(copy);
+                    copy.Flush(flushToDisk: true);
+                }
+
+                File.Move(temporary, keptPath, overwrite: false);
             }
             catch (Exception exception) when (DataFolder.IsFileError(exception))
             {
-                Discard(keptPath);
+                Discard(temporary);
                 throw;
             }
 
