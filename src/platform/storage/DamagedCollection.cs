@@ -28,20 +28,29 @@ internal static class DamagedCollection
             for (var at = 1; at < value.Length;)
             {
                 at += MemberScanner.SpaceAt(value[at..]);
-                if (TryCopyEntry(value, at, hasNames, closing, writer) is { } end)
+                var (end, isWhole) = TryCopyEntry(value, at, hasNames, closing, writer);
+                if (isWhole)
                 {
+                    // A bracket that closes it before its end is a damaged comma.
                     count++;
-                    if (end < value.Length && value[end] == closing)
-                        break;
                     at = end + 1;
                     continue;
                 }
 
-                // Damage: the next entry can start only after a comma.
-                var comma = at < value.Length ? value[(at + 1)..].IndexOf((byte)',') : -1;
+                // A value whole but for the comma after it: the next entry starts after the damaged comma.
+                if (end > at && end + 1 < value.Length
+                              && TryCopyEntry(value, end + 1, hasNames, closing, writer) is (var next, true))
+                {
+                    count++;
+                    at = next + 1;
+                    continue;
+                }
+
+                // Else the next entry can start only after a comma.
+                var comma = at < value.Length ? value[at..].IndexOf((byte)',') : -1;
                 if (comma < 0)
                     break;
-                at += comma + 2;
+                at += comma + 1;
             }
 
             if (hasNames)
@@ -53,18 +62,22 @@ internal static class DamagedCollection
         return count == 0 ? null : JsonDocument.Parse(buffer.WrittenMemory);
     }
 
-    /// <returns>Where the separator after the entry is, or the end; null when the entry does not read whole.</returns>
-    private static int? TryCopyEntry(ReadOnlySpan<byte> value, int at, bool hasNames, byte closing, Utf8JsonWriter writer)
+    /// <returns>
+    /// Whether the entry reads whole and is copied, and where the separator after it is, or the end; for an entry whose
+    /// value reads but is followed by no separator, where that value ends; else <paramref name="at"/>.
+    /// </returns>
+    private static (int End, bool IsWhole) TryCopyEntry(ReadOnlySpan<byte> value, int at, bool hasNames, byte closing,
+        Utf8JsonWriter writer)
     {
         var valueStart = at;
         string? name = null;
         if (hasNames)
         {
             if (at >= value.Length || value[at] != '"' || MemberScanner.ReadText(value[at..]) is not var (text, length))
-                return null;
+                return (at, false);
             var colon = at + length + MemberScanner.SpaceAt(value[(at + length)..]);
             if (colon >= value.Length || value[colon] != ':')
-                return null;
+                return (at, false);
             (name, valueStart) = (text, colon + 1);
         }
 
@@ -74,17 +87,20 @@ internal static class DamagedCollection
             using var entry = JsonDocument.ParseValue(ref reader);
             var end = valueStart + (int)reader.BytesConsumed;
             end += MemberScanner.SpaceAt(value[end..]);
+            // A number is whole only once its separator has come.
             if (end < value.Length && value[end] != ',' && value[end] != closing)
-                return null;
+                return (end, false);
 
             if (name is not null)
                 writer.WritePropertyName(name);
             entry.RootElement.WriteTo(writer);
-            return end;
+            return (end, true);
         }
         catch (JsonException)
         {
-            return null;
+            // The reader takes a number followed by another byte for no number at all.
+            var number = value[valueStart..].IndexOfAnyExcept("-+.0123456789eE"u8);
+            return (number > 0 ? valueStart + number : at, false);
         }
     }
 }

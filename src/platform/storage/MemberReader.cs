@@ -155,7 +155,7 @@ internal sealed class MemberReader(
             (byte)'{' => DamagedCollection.ReadEntries(value, hasNames: true),
             (byte)'[' => DamagedCollection.ReadEntries(value, hasNames: false),
             (byte)'"' => DamagedText(value),
-            _ => null,
+            _ => WordFollowedByDamage(value),
         };
         if (kept is null)
             return;
@@ -172,6 +172,21 @@ internal sealed class MemberReader(
             value = value[..^1].TrimEnd(" \t\r\n"u8);
         endsObject = isLast && value is [.., (byte)'}'];
         return endsObject ? value[..^1].TrimEnd(" \t\r\n"u8) : value;
+    }
+
+    /// <summary>
+    /// A true, false or null followed by one damaged byte where its comma was: unlike a number, a word cut short reads as
+    /// no other word.
+    /// </summary>
+    private static JsonDocument? WordFollowedByDamage(ReadOnlySpan<byte> value)
+    {
+        foreach (var word in (ReadOnlySpan<string>)["true", "false", "null"])
+        {
+            if (value.Length <= word.Length + 1 && value.StartsWith(Encoding.ASCII.GetBytes(word)))
+                return JsonDocument.Parse(word);
+        }
+
+        return null;
     }
 
     /// <summary>
