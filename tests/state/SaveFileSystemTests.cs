@@ -18,11 +18,27 @@ public sealed class SaveFileSystemTests : IDisposable
         Directory.Delete(_elsewhere, recursive: true);
     }
 
-    [Fact]
-    public void A_second_game_on_the_folder_of_a_running_one_is_refused_and_touches_nothing()
+    [Theory]
+    [InlineData("")]
+    [InlineData("the lock removed")]
+    [InlineData("the lock removed and made again")]
+    [InlineData("the folder renamed, and then saved")]
+    public void A_second_game_on_the_folder_of_a_running_one_is_refused_and_touches_nothing(string meanwhile)
     {
         _game.WriteData(SaveFiles.NAME, SaveFiles.Played);
         _game.Start();
+        var lockFile = Path.Combine(_game.DataFolder, DataFolderLock.FILE_NAME);
+        if (meanwhile.StartsWith("the lock removed"))
+            File.Delete(lockFile);
+        if (meanwhile == "the lock removed and made again")
+            File.WriteAllText(lockFile, "");
+        if (meanwhile.StartsWith("the folder renamed"))
+        {
+            Directory.Move(_game.DataFolder, _elsewhere + "-moved");
+            SaveSystem.Instance.SaveToDisk();
+            Directory.Delete(_elsewhere + "-moved", recursive: true);
+        }
+
         var before = Contents(_game.DataFolder);
 
         using (var second = StartSavingChild(_game.DataFolder))

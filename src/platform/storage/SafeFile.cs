@@ -89,6 +89,8 @@ public static class SafeFile
         string? temporary = null;
         try
         {
+            // Before the folder is made again: renamed or removed, it may have been taken by another game since.
+            Engine.Current.FolderLock.Confirm();
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var target = RegularFile.FinalTarget(path);
             temporary = target + TEMPORARY_SUFFIX;

@@ -83,7 +83,7 @@ internal sealed record Launch(double FirstFrame, double Logo, double MainMenu, d
 
     private static void ShowGame()
     {
-        using var host = new DesktopHost(GameWindow.OpenOffscreen(BenchCommand.WINDOW_HEIGHT));
+        using var host = new DesktopHost(() => GameWindow.OpenOffscreen(BenchCommand.WINDOW_HEIGHT));
         host.Start();
         Console.WriteLine("first frame");
         host.RunFrame();
