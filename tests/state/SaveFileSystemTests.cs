@@ -70,6 +70,25 @@ public sealed class SaveFileSystemTests : IDisposable
         Assert.InRange(_game.Data.Inventory.CoinCount, 1235, int.MaxValue);
     }
 
+    [Fact]
+    public void A_refused_second_start_is_refused_before_it_opens_a_window()
+    {
+        _game.Start();
+        // With no display to open a window on, a start that got as far as its window would say that instead.
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tarvo.exe" : "tarvo"))
+        {
+            RedirectStandardError = true,
+            Environment = { [Tarvo.Desktop.DesktopHost.DATA_FOLDER_VARIABLE] = _game.DataFolder, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+        };
+        start.Environment.Remove("SDL_VIDEO_DRIVER");
+        using var second = Process.Start(start)!;
+        var said = second.StandardError.ReadToEnd();
+        second.WaitForExit();
+
+        Assert.Equal(1, second.ExitCode);
+        Assert.StartsWith("Tarvo cannot run: the game is already open on the player data", said);
+    }
+
     [Theory]
     [InlineData(SaveFiles.NAME, false)]
     [InlineData(SaveFiles.NAME, true)]
