@@ -117,6 +117,32 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Contains("\"newTimeStr\":\"2026-03-01 10:00:00\"", Preferences.GetString("Quillo_PlayMan_"));
     }
 
+    [Theory]
+    [InlineData("\\\"loginDay\\\":", 12, '"', 2, true)] // the profile's text ends early, and a field is lost
+    [InlineData("\\\"isRemoveAd", 0, 'x', 6, true)] // the same, and all its fields read on
+    [InlineData("\\\"isRemoveAd", 1, '\\', 6, false)] // the text still reads, but that field's name is gone
+    public void A_changed_byte_in_the_profile_costs_at_most_the_field_it_lies_in(
+        string near, int offset, char change, int day, bool removesAds)
+    {
+        const string uuid = "0123456789abcdef0123456789abcdef";
+        var whole = $$"""
+            {"Quillo_PlayMan_":"{\"uuid\":\"{{uuid}}\",\"newTimeStr\":\"2026-03-01 10:00:00\",\"lastTimeStr\":\"2026-03-09 10:00:00\",\"loginDay\":5,\"isRemoveAd\":true,\"vipLevel\":0}","other":1}
+            """;
+        var at = whole.IndexOf(near, StringComparison.Ordinal) + offset;
+        var damaged = whole[..at] + change + whole[(at + 1)..];
+        _game.WriteData(Preferences.FILE_NAME, damaged);
+        _game.Start();
+
+        var player = PlayMan.Instance;
+        Assert.Equal((uuid, day, removesAds), (player.GetUUID(), player.GetLoginDay(), player.IsRemoveAd()));
+        Assert.Contains("\"newTimeStr\":\"2026-03-01 10:00:00\"", Preferences.GetString("Quillo_PlayMan_"));
+        Assert.Equal(1f, Preferences.GetFloat("other"));
+        _game.Close();
+        Assert.Equal(damaged, _game.ReadData(Preferences.FILE_NAME + SafeFile.KEPT_SUFFIX + "1"));
+        Assert.Equal(["Quillo_PlayMan_", "other"], JsonNode.Parse(_game.ReadData(Preferences.FILE_NAME))!.AsObject()
+            .Select(entry => entry.Key).Where(key => key is "Quillo_PlayMan_" or "other" || key.Contains('{')));
+    }
+
     [Fact]
     public void Every_member_of_a_new_game_is_what_a_first_start_writes()
     {

@@ -108,7 +108,7 @@ internal sealed class MemberReader(
     {
         while (true)
         {
-            var next = MemberScanner.FindNext(bytes, from, members);
+            var next = MemberScanner.FindNext(bytes, from, members, isAfterMember: damaged is null);
             if (damaged is var (damagedName, damagedStart))
                 KeepWhatReads(damagedName, damagedStart, next?.NameStart ?? bytes.Length);
             if (next is not var (nameStart, _, name, valueStart))

@@ -10,17 +10,17 @@ internal static class MemberScanner
 {
     /// <summary>
     /// The next member, from <paramref name="from"/> on. With <paramref name="members"/>, a name of theirs at any byte;
-    /// without, any name at <paramref name="from"/> or just after a comma, which is where an entry of an object whose
-    /// names are not known can start. A member whose colon is missing counts too: its value starts at
-    /// <c>ValueStart</c>, which is null when the colon is there.
+    /// without, any name just after a comma, or at <paramref name="from"/> where <paramref name="isAfterMember"/>: that
+    /// is where an entry of an object whose names are not known can start. A member whose colon is missing counts too:
+    /// its value starts at <c>ValueStart</c>, which is null when the colon is there.
     /// </summary>
     /// <returns>Null when the text ends before such a member.</returns>
     public static (int NameStart, int NameEnd, string Name, int? ValueStart)? FindNext(
-        ReadOnlySpan<byte> bytes, int from, KnownMembers? members)
+        ReadOnlySpan<byte> bytes, int from, KnownMembers? members, bool isAfterMember = false)
     {
         for (var i = from; i < bytes.Length; i++)
         {
-            if (bytes[i] != '"' || members is null && i != from && bytes[i - 1] != ',')
+            if (bytes[i] != '"' || members is null && !(i == from && isAfterMember) && (i == from || bytes[i - 1] != ','))
                 continue;
             if (ReadText(bytes[i..]) is not var (name, length) || members is not null && !members.Contains(name))
                 continue;
