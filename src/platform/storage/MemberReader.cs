@@ -45,11 +45,12 @@ internal sealed class MemberReader(
 
         // The one byte that opens the object may be the one that is damaged.
         var first = MemberScanner.SpaceAt(bytes);
-        if (members is not null && first < bytes.Length
-            && MemberScanner.FindNext(bytes, first + 1, members) is { NameStart: var name } && name == first + 1)
+        var second = first + 1;
+        if (members is not null && second < bytes.Length && bytes[second] == '"'
+            && MemberScanner.ReadText(bytes.AsSpan(second)) is var (name, _) && members.Contains(name))
         {
             faults.Add($"the text does not begin with the brace of an object, but with '{(char)bytes[first]}'");
-            return name;
+            return second;
         }
 
         throw new JsonException("The text is not a JSON object.");
@@ -87,7 +88,9 @@ internal sealed class MemberReader(
             faults.Add(name is null
                 ? $"the text is damaged after byte {readUpTo}: {exception.Message}"
                 : $"{name} cannot be read: {exception.Message}");
-            return ReadOnAfterDamage(readUpTo, name is null ? null : (name, readUpTo));
+            // Where not even the first name read, the search starts past it, so that it is not found again.
+            var from = name is null && readUpTo == start ? start + 1 : readUpTo;
+            return ReadOnAfterDamage(from, name is null ? null : (name, readUpTo));
         }
 
         var objectEnd = start + (int)reader.BytesConsumed;
