@@ -25,7 +25,8 @@ internal sealed class MemberReader(
     public void Read()
     {
         int? next = FirstMember();
-        while (next is { } start)
+        // Each reading ends further on, or the same damage would be met for ever.
+        for (var last = -1; next is { } start && start > last; last = start)
             next = ReadMembersFrom(start);
         ReadUnknownMembers();
     }
@@ -88,9 +89,7 @@ internal sealed class MemberReader(
             faults.Add(name is null
                 ? $"the text is damaged after byte {readUpTo}: {exception.Message}"
                 : $"{name} cannot be read: {exception.Message}");
-            // Where not even the first name read, the search starts past it, so that it is not found again.
-            var from = name is null && readUpTo == start ? start + 1 : readUpTo;
-            return ReadOnAfterDamage(from, name is null ? null : (name, readUpTo));
+            return ReadOnAfterDamage(readUpTo, name is null ? null : (name, readUpTo));
         }
 
         var objectEnd = start + (int)reader.BytesConsumed;
