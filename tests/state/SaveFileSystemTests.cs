@@ -89,6 +89,29 @@ public sealed class SaveFileSystemTests : IDisposable
         Assert.StartsWith("Tarvo cannot run: the game is already open on the player data", said);
     }
 
+    [Fact]
+    public void A_game_whose_end_fails_still_lets_its_folder_go()
+    {
+        var folder = Path.Combine(_elsewhere, "data");
+        var setup = new HostSetup
+        {
+            DataFolder = folder,
+            Device = new TestDevice(),
+            // The last thing the end does is to log that a failed write failed again.
+            LogListener = (_, message) =>
+            {
+                if (message.Contains("at the end either"))
+                    throw new InvalidOperationException(message);
+            },
+        };
+        var engine = new Engine(setup);
+        Directory.CreateDirectory(Path.Combine(folder, "file" + SafeFile.TEMPORARY_SUFFIX));
+        Assert.True(DataFolder.IsFileError(Record.Exception(() => SafeFile.Write(Path.Combine(folder, "file"), "text"))));
+        Assert.Throws<InvalidOperationException>(engine.Dispose);
+
+        new Engine(setup with { LogListener = null }).Dispose();
+    }
+
     [Theory]
     [InlineData(SaveFiles.NAME, false)]
     [InlineData(SaveFiles.NAME, true)]
