@@ -132,6 +132,119 @@ public sealed class SaveDamageTests : IDisposable
     private static string Around(byte[] damaged, int at) =>
         $"{at}: {Encoding.UTF8.GetString(damaged[Math.Max(0, at - 12)..Math.Min(damaged.Length, at + 12)])}";
 
+    /// <summary>
+    /// The same for the preferences: a changed byte costs at most the entry it lies in, or inside the profile, the field
+    /// it lies in. They are read as the game reads them: the file with no names known, the profile by its six fields.
+    /// The profile's own name and quotes belong to the whole profile.
+    /// </summary>
+    [Fact]
+    public void No_changed_byte_in_the_preferences_costs_more_than_the_entry_or_profile_field_it_lies_in()
+    {
+        const string profile = """
+            {"uuid":"0123456789abcdef0123456789abcdef","newTimeStr":"2026-03-01 10:00:00","lastTimeStr":"2026-03-09 10:00:00","loginDay":5,"isRemoveAd":true,"vipLevel":0}
+            """;
+        var whole = Encoding.UTF8.GetBytes(JsonText.WriteObject(writer =>
+        {
+            writer.WriteString("Local_Attribution_tracker", "organic");
+            writer.WriteString(PROFILE, profile);
+            writer.WriteNumber("Quillo_Revenue_adTotal", 0.25);
+            writer.WriteString("Quillo_Ad_LastTime", "2026-03-09 10:00:00");
+        }));
+        var expected = ReadPreferences(whole)!;
+        var owners = PreferenceOwnersOf(whole);
+        List<string> overspent = [];
+        var tried = 0;
+        for (var at = 0; at < whole.Length; at++)
+        {
+            foreach (var change in _changes.Where(change => change != whole[at]))
+            {
+                var damaged = whole.ToArray();
+                damaged[at] = change;
+                tried++;
+                var cost = ReadPreferences(damaged) is { } read
+                    ? expected.Where(entry => read.GetValueOrDefault(entry.Key) != entry.Value).Select(entry => entry.Key)
+                        .Concat(read.Keys.Where(key => !expected.ContainsKey(key)).Select(_ => "+")).ToList()
+                    : ["everything"];
+                // A damaged name that still reads is another entry's, which may take the place of the entry it was. A
+                // comma between entries made a backslash costs the next one too: with no names known, a quote after a
+                // backslash is one inside a text.
+                var next = change == '\\' && whole[at] == ',' ? owners[at + 1] : owners[at];
+                var isOwned = (string item) => new[] { owners[at], next }.Any(owner =>
+                    owner is PROFILE ? item.StartsWith(PROFILE, StringComparison.Ordinal) : item == owner);
+                var allowed = cost.All(item => isOwned(item) || item == "+") && cost.Count(item => item == "+") <= 1;
+                if (!allowed)
+                    overspent.Add($"{Around(damaged, at)} ({owners[at]}): {string.Join(", ", cost)}");
+            }
+        }
+
+        Assert.True(overspent.Count == 0,
+            $"{overspent.Count} of {tried} changes cost more than their value:\n{string.Join("\n", overspent.Take(20))}");
+    }
+
+    private const string PROFILE = "Quillo_PlayMan_";
+
+    private static readonly KnownMembers _profileFields =
+        new(["uuid", "newTimeStr", "lastTimeStr", "loginDay", "isRemoveAd", "vipLevel"]);
+
+    /// <summary>Each entry's value as its text, and each field of the profile as "profile/field"; null when no object.</summary>
+    private static Dictionary<string, string>? ReadPreferences(byte[] file)
+    {
+        Dictionary<string, string> read = [];
+        try
+        {
+            JsonText.ReadObject(Encoding.UTF8.GetString(file), (key, value) => read[key] = value.ValueKind switch
+            {
+                System.Text.Json.JsonValueKind.String or System.Text.Json.JsonValueKind.Number => value.ToString(),
+                _ => throw new System.Text.Json.JsonException("neither a text nor a number"),
+            }, []);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+
+        if (read.Remove(PROFILE, out var profile))
+        {
+            try
+            {
+                JsonText.ReadObject(profile, (field, value) => read[$"{PROFILE}/{field}"] = value.GetRawText(), [],
+                    _profileFields);
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                // The whole profile is lost.
+            }
+        }
+
+        return read;
+    }
+
+    /// <summary>
+    /// The entry that each byte belongs to, its comma included; inside the profile's text, "profile/field"; the profile's
+    /// own name, quotes and braces belong to the whole profile.
+    /// </summary>
+    private static string[] PreferenceOwnersOf(byte[] file)
+    {
+        var text = Encoding.UTF8.GetString(file);
+        var owners = new string[file.Length];
+        Array.Fill(owners, "");
+        var keys = JsonNode.Parse(file)!.AsObject().Select(entry => entry.Key).ToList();
+        var starts = keys.Select(key => text.IndexOf($"\"{key}\":", StringComparison.Ordinal)).Append(file.Length - 1).ToList();
+        for (var i = 0; i < keys.Count; i++)
+            Array.Fill(owners, keys[i], starts[i], starts[i + 1] - starts[i]);
+        owners[^1] = keys[^1];
+
+        var fields = _profileFields.InOrder.Select(field => text.IndexOf($"\\\"{field}\\\":", StringComparison.Ordinal)).ToList();
+        var profileEnd = text.IndexOf("}\"", fields[^1], StringComparison.Ordinal);
+        for (var i = 0; i < fields.Count; i++)
+        {
+            var end = i + 1 < fields.Count ? fields[i + 1] : profileEnd;
+            Array.Fill(owners, $"{PROFILE}/{_profileFields.InOrder[i]}", fields[i], end - fields[i]);
+        }
+
+        return owners;
+    }
+
     /// <summary>40 levels of stars, every booster, coins, two purchases, daily marks, tutorials and the Connect reward.</summary>
     private static Save RichSave() => new()
     {

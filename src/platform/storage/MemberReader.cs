@@ -13,6 +13,9 @@ namespace Tarvo.Platform.Storage;
 internal sealed class MemberReader(
     byte[] bytes, Action<string, JsonElement> readMember, List<string> faults, KnownMembers? members)
 {
+    // Longer than any name that the game writes, and its colon.
+    private const int MAX_NAME_BYTES = 256;
+
     private static readonly JsonReaderState _insideObject = StateInsideObject();
 
     /// <summary>The members read, in the text's order; a name that is not a member comes with its value.</summary>
@@ -47,8 +50,9 @@ internal sealed class MemberReader(
         // The one byte that opens the object may be the one that is damaged.
         var first = MemberScanner.SpaceAt(bytes);
         var second = first + 1;
-        if (members is not null && second < bytes.Length && bytes[second] == '"'
-            && MemberScanner.ReadText(bytes.AsSpan(second)) is var (name, _) && members.Contains(name))
+        if (second < bytes.Length && bytes[second] == '"' && MemberScanner.FindNext(
+                bytes.AsSpan(0, Math.Min(bytes.Length, second + MAX_NAME_BYTES)), second, members, isAfterMember: true)
+            is { NameStart: var name, ValueStart: null } && name == second)
         {
             faults.Add($"the text does not begin with the brace of an object, but with '{(char)bytes[first]}'");
             return second;
@@ -68,6 +72,7 @@ internal sealed class MemberReader(
         // The end of the last whole token, which is at the object's level and outside any text.
         var readUpTo = start;
         string? name = null;
+        (string Name, int ValueStart, int End)? lastText = null;
         try
         {
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -81,6 +86,7 @@ internal sealed class MemberReader(
                 if (!IsSeparatorNext(end))
                     throw new JsonException($"The value of {name} is cut off.");
                 Take(name, value.RootElement);
+                lastText = value.RootElement.ValueKind == JsonValueKind.String ? (name, readUpTo, end) : null;
                 (readUpTo, name) = (end, null);
             }
         }
@@ -89,6 +95,9 @@ internal sealed class MemberReader(
             faults.Add(name is null
                 ? $"the text is damaged after byte {readUpTo}: {exception.Message}"
                 : $"{name} cannot be read: {exception.Message}");
+            if (name is null && lastText is var (textName, textStart, textEnd) && textEnd == readUpTo
+                && IsEscapedQuoteAfterComma(textEnd))
+                return ReadOnAfterDamage(readUpTo, (textName, textStart));
             return ReadOnAfterDamage(readUpTo, name is null ? null : (name, readUpTo));
         }
 
@@ -321,6 +330,16 @@ internal sealed class MemberReader(
     /// <summary>How a reader of a member says that the value is not one it takes.</summary>
     private static bool IsRefusal(Exception exception) =>
         exception is JsonException or InvalidOperationException or FormatException or OverflowException;
+
+    /// <summary>
+    /// Whether an escaped quote follows the comma after a text: a text that holds JSON of its own, as the profile does,
+    /// was then ended early by a damaged escape, and the rest of it reads as damage.
+    /// </summary>
+    private bool IsEscapedQuoteAfterComma(int textEnd)
+    {
+        var rest = bytes.AsSpan(textEnd).TrimStart(" \t\r\n"u8);
+        return rest is [(byte)',', .. var afterComma] && afterComma.TrimStart(" \t\r\n"u8).StartsWith("\\\""u8);
+    }
 
     private bool IsSeparatorNext(int start)
     {

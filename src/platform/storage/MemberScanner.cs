@@ -9,10 +9,11 @@ namespace Tarvo.Platform.Storage;
 internal static class MemberScanner
 {
     /// <summary>
-    /// The next member, from <paramref name="from"/> on. With <paramref name="members"/>, a name of theirs at any byte;
-    /// without, any name just after a comma, or at <paramref name="from"/> where <paramref name="isAfterMember"/>: that
-    /// is where an entry of an object whose names are not known can start. A member whose colon is missing counts too:
-    /// its value starts at <c>ValueStart</c>, which is null when the colon is there.
+    /// The next member, from <paramref name="from"/> on. With <paramref name="members"/>, a name of theirs at any byte.
+    /// Without, any name where an entry of an object whose names are not known can start: just after a comma, at
+    /// <paramref name="from"/> where <paramref name="isAfterMember"/>, or, with its colon, one byte after the end of a
+    /// value, where the comma was damaged. A known member whose colon is missing counts too: its value starts at
+    /// <c>ValueStart</c>, which is null when the colon is there.
     /// </summary>
     /// <returns>Null when the text ends before such a member.</returns>
     public static (int NameStart, int NameEnd, string Name, int? ValueStart)? FindNext(
@@ -20,16 +21,24 @@ internal static class MemberScanner
     {
         for (var i = from; i < bytes.Length; i++)
         {
-            if (bytes[i] != '"' || members is null && !(i == from && isAfterMember) && (i == from || bytes[i - 1] != ','))
+            if (bytes[i] != '"')
+                continue;
+            var isEntryStart = members is not null || i == from && isAfterMember || i > from && bytes[i - 1] == ',';
+            // A quote after a backslash is one inside a text that holds JSON of its own.
+            if (!isEntryStart && !(i - 2 >= from && IsEndOfValue(bytes[i - 2]) && bytes[i - 1] != '\\'))
                 continue;
             if (ReadText(bytes[i..]) is not var (name, length) || members is not null && !members.Contains(name))
                 continue;
-            if (ValueAfter(bytes, i + length) is var (hasColon, valueStart))
+            // A name whose colon is missing is told from a text only by knowing it.
+            if (ValueAfter(bytes, i + length) is var (hasColon, valueStart) && (hasColon || members is not null))
                 return (i, i + length, name, hasColon ? null : valueStart);
         }
 
         return null;
     }
+
+    /// <summary>Whether a value can end with the byte: a text, a number, true, false or null.</summary>
+    private static bool IsEndOfValue(byte last) => last is (byte)'"' or (byte)'e' or (byte)'l' or >= (byte)'0' and <= (byte)'9';
 
     /// <summary>The text that starts at the first byte, and how many bytes it takes with its quotes.</summary>
     public static (string Text, int Length)? ReadText(ReadOnlySpan<byte> bytes)
