@@ -156,8 +156,9 @@ internal sealed class MemberReader(
     /// <summary>Hands over the whole entries of a damaged object or list, or the letters of a damaged text.</summary>
     private void KeepWhatReads(string name, int valueStart, int valueEnd)
     {
-        // With no member after it, it is whole only as the last of the members, before the object's closing brace. Of
-        // a text cut off nothing is taken: its last entry or letters may be cut short, and read as others.
+        // With no member after it, it is whole only before the object's closing brace, and where the names are known,
+        // as the last of them. Of a text cut off nothing is taken: its last entry or letters may be cut short, and read
+        // as others.
         var isLast = valueEnd == bytes.Length;
         var value = TrimEnd(bytes.AsSpan(valueStart, valueEnd - valueStart), isLast, out var endsObject);
         var isWhole = !isLast || endsObject && members?.PlaceOf(name) == members?.InOrder.Count - 1;
