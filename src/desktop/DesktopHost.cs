@@ -25,30 +25,48 @@ public sealed class DesktopHost : IDisposable
     private long _frames;
     private string? _lastError;
 
-    /// <summary>Takes the window over, and closes it in the end.</summary>
-    public DesktopHost(GameWindow window)
+    /// <summary>
+    /// Takes the data folder, then opens the window and the sound device, and closes them in the end. A second game on
+    /// the folder is refused before anything opens, so that it shows only why it ends.
+    /// </summary>
+    /// <exception cref="DataFolderInUseException">Another running game owns the data folder.</exception>
+    public DesktopHost(Func<GameWindow> openWindow)
     {
-        _window = window;
         _signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
-        _audio = AudioOutput.TryOpen(out var whySilent);
         try
         {
             _engine = new Engine(new HostSetup
             {
                 DataFolder = FindDataFolder(),
                 Device = _device,
-                Audio = _audio,
                 Seed = Random.Shared.Next(),
                 LogListener = Listen,
             });
         }
         catch (DataFolderInUseException)
         {
-            CloseDevices();
+            _device.Dispose();
+            DisposeSignals();
             throw;
         }
 
-        Log.Info(window.Description);
+        string? whySilent;
+        try
+        {
+            _window = openWindow();
+            _audio = AudioOutput.TryOpen(out whySilent);
+        }
+        catch
+        {
+            _engine.Dispose();
+            _device.Dispose();
+            SDL_Quit();
+            DisposeSignals();
+            throw;
+        }
+
+        _engine.UseAudio(_audio);
+        Log.Info(_window.Description);
         if (_audio is null)
             Log.Info($"There is no sound device, so the game is silent ({whySilent}).");
     }
@@ -98,6 +116,11 @@ public sealed class DesktopHost : IDisposable
         _device.Dispose();
         _window.Dispose();
         SDL_Quit();
+        DisposeSignals();
+    }
+
+    private void DisposeSignals()
+    {
         foreach (var signal in _signals)
             signal.Dispose();
     }

@@ -23,7 +23,7 @@ internal static class Program
     /// <summary>Runs the game until the player ends it, and says why it stopped sooner, if it did.</summary>
     private static string? Play(out bool canShowBox)
     {
-        using var host = new DesktopHost(GameWindow.Open());
+        using var host = new DesktopHost(() => GameWindow.Open());
         canShowBox = true;
         try
         {

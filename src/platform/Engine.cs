@@ -36,7 +36,16 @@ public sealed class Engine : IDisposable
 
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
 
-    public HostSetup Host { get; }
+    /// <summary>The lock that makes this game the owner of its data folder.</summary>
+    internal DataFolderLock FolderLock => _folderLock;
+
+    public HostSetup Host { get; private set; }
+
+    /// <summary>
+    /// Gives the run the sound device, which a desktop opens only once the data folder is this game's: a second game
+    /// on it is refused before it makes a sound device or a window.
+    /// </summary>
+    public void UseAudio(IAudioDevice? audio) => Host = Host with { Audio = audio };
 
     /// <summary>How many fixed steps the last frame ran, and the time that they took together, contacts included.</summary>
     public (int Count, TimeSpan Taken) LastFixedSteps { get; private set; }
@@ -77,16 +86,24 @@ public sealed class Engine : IDisposable
         if (_current != this)
             return;
 
-        Stage.Broadcast(Message.Quit);
-        Stage.Clear();
-        Application.EndFrame();
-        Scheduler.Clear();
-        Tween.Clear();
-        Collisions.Clear();
-        WidgetSystem.Clear();
-        SafeFile.WriteAgainWhatFailed();
-        _current = null;
-        _folderLock.Dispose();
+        try
+        {
+            Stage.Broadcast(Message.Quit);
+            Stage.Clear();
+            Application.EndFrame();
+            Scheduler.Clear();
+            Tween.Clear();
+            Collisions.Clear();
+            WidgetSystem.Clear();
+            SafeFile.WriteAgainWhatFailed();
+        }
+        finally
+        {
+            // Whatever failed above, the next start on this folder must not be refused as a second game.
+            _current = null;
+            _folderLock.Dispose();
+        }
+
         ThrowFault();
     }
 

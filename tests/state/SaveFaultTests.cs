@@ -25,7 +25,7 @@ public sealed class SaveFaultTests : IDisposable
     [InlineData("\"LevelStars\":{\"12\":3,", "\"LevelStars\":{\"12\":3,\"abc\":1,\"3000000000\":1,", "")] // entries go, not the member
     [InlineData("\"starter-gift\",", "\"starter-gift\",7,null,", "")]
     [InlineData("00:00\"}", "00:00\"}}x", "")] // bytes after the end
-    [InlineData("\"2\":2", "\"2\"2", "LevelStars")] // a colon missing inside a member
+    [InlineData("\"2\":2", "\"2\"2", "LevelStars/2")] // a colon missing inside a member costs its entry
     [InlineData("\"CoinCount\":", "\"CoinCount\"", "")] // a colon missing after a member's name means nothing else
     [InlineData("\"BombCount\":2,", "\"BombCount\":2 ", "BombCount")]
     [InlineData(",\"CoinCount\"", ",x\"CoinCount\"", "")]
@@ -53,13 +53,13 @@ public sealed class SaveFaultTests : IDisposable
         return new()
         {
             { "\"BoughtShopItems\"", $"\"Unknown\":{deep},\"BoughtShopItems\"", "" },
-            { "\"LevelStars\":{", $"\"LevelStars\":{{\"7\":{deep},", "LevelStars" },
+            { "\"LevelStars\":{", $"\"LevelStars\":{{\"7\":{deep},", "" },
         };
     }
 
     [Theory]
-    [InlineData("starter-gift", 2, 0xFF, false, "BoughtShopItems")] // a bought item would become one that no offer knows
-    [InlineData("é", 1, (byte)'x', false, "BoughtShopItems")] // a letter cut in half
+    [InlineData("starter-gift", 2, 0xFF, false, "BoughtShopItems/starter-gift")] // else it would become one no offer knows
+    [InlineData("é", 1, (byte)'x', false, "BoughtShopItems/é+<\"\\\n>")] // a letter cut in half
     [InlineData("German", 0, 0x80, true, "Language")]
     [InlineData("CoinCount", 4, 0xC0, false, "CoinCount")]
     [InlineData(",\"CoinCount", 0, 0xFE, false, "MeteorCount")]
@@ -115,6 +115,32 @@ public sealed class SaveFaultTests : IDisposable
         var player = PlayMan.Instance;
         Assert.Equal((uuid, 6, true), (player.GetUUID(), player.GetLoginDay(), player.IsRemoveAd()));
         Assert.Contains("\"newTimeStr\":\"2026-03-01 10:00:00\"", Preferences.GetString("Quillo_PlayMan_"));
+    }
+
+    [Theory]
+    [InlineData("\\\"loginDay\\\":", 12, '"', 2, true)] // the profile's text ends early, and a field is lost
+    [InlineData("\\\"isRemoveAd", 0, 'x', 6, true)] // the same, and all its fields read on
+    [InlineData("\\\"isRemoveAd", 1, '\\', 6, false)] // the text still reads, but that field's name is gone
+    public void A_changed_byte_in_the_profile_costs_at_most_the_field_it_lies_in(
+        string near, int offset, char change, int day, bool removesAds)
+    {
+        const string uuid = "0123456789abcdef0123456789abcdef";
+        var whole = $$"""
+            {"Quillo_PlayMan_":"{\"uuid\":\"{{uuid}}\",\"newTimeStr\":\"2026-03-01 10:00:00\",\"lastTimeStr\":\"2026-03-09 10:00:00\",\"loginDay\":5,\"isRemoveAd\":true,\"vipLevel\":0}","other":1}
+            """;
+        var at = whole.IndexOf(near, StringComparison.Ordinal) + offset;
+        var damaged = whole[..at] + change + whole[(at + 1)..];
+        _game.WriteData(Preferences.FILE_NAME, damaged);
+        _game.Start();
+
+        var player = PlayMan.Instance;
+        Assert.Equal((uuid, day, removesAds), (player.GetUUID(), player.GetLoginDay(), player.IsRemoveAd()));
+        Assert.Contains("\"newTimeStr\":\"2026-03-01 10:00:00\"", Preferences.GetString("Quillo_PlayMan_"));
+        Assert.Equal(1f, Preferences.GetFloat("other"));
+        _game.Close();
+        Assert.Equal(damaged, _game.ReadData(Preferences.FILE_NAME + SafeFile.KEPT_SUFFIX + "1"));
+        Assert.Equal(["Quillo_PlayMan_", "other"], JsonNode.Parse(_game.ReadData(Preferences.FILE_NAME))!.AsObject()
+            .Select(entry => entry.Key).Where(key => key is "Quillo_PlayMan_" or "other" || key.Contains('{')));
     }
 
     [Fact]
@@ -345,23 +371,37 @@ public sealed class SaveFaultTests : IDisposable
     }
 
     /// <summary>
-    /// The first members hold what the played save holds, except the one that was lost; it, and every member after
-    /// them, holds what a new game holds.
+    /// The first members hold what the played save holds, except what was lost: a member, which then holds what a new
+    /// game holds, as every member after the first ones does, or one entry of a member, named after a slash (the name
+    /// of a level, or the text in a list).
     /// </summary>
-    private static void AssertEachMemberIsPlayedOrFresh(string written, int wholeMembers, string lost)
+    internal static void AssertEachMemberIsPlayedOrFresh(string written, int wholeMembers, string lost)
     {
         var played = JsonNode.Parse(SaveFiles.Played)!.AsObject().ToList();
         var fresh = JsonNode.Parse(SaveFiles.Fresh)!.AsObject();
         var actual = JsonNode.Parse(written)!.AsObject();
+        var (lostMember, lostEntry) = lost.Split('/', 2) is [var member, var entry] ? (member, entry) : (lost, null);
         for (var i = 0; i < played.Count; i++)
         {
             var (name, value) = played[i];
-            var expected = i < wholeMembers && name != lost ? value : fresh[name];
+            var expected = i >= wholeMembers || name == lostMember && lostEntry is null ? fresh[name]
+                : name == lostMember ? WithoutEntry(value!, lostEntry!)
+                : value;
             // A lost language falls back on the one in use, which may be the played one by now.
             if (name == nameof(Save.Language) && actual[name]!.ToJsonString() == value!.ToJsonString())
                 continue;
             Assert.True(JsonNode.DeepEquals(expected, actual[name]), $"{name} is {actual[name]} in {written}");
         }
+    }
+
+    private static JsonNode WithoutEntry(JsonNode value, string entry)
+    {
+        var copy = value.DeepClone();
+        if (copy is JsonObject entries)
+            Assert.True(entries.Remove(entry), $"{value} has no entry {entry}");
+        else
+            Assert.Equal(1, copy.AsArray().RemoveAll(text => text!.GetValue<string>() == entry));
+        return copy;
     }
 
     /// <summary>How many members of a save end, with the comma or brace after them, within its first bytes.</summary>

@@ -18,11 +18,27 @@ public sealed class SaveFileSystemTests : IDisposable
         Directory.Delete(_elsewhere, recursive: true);
     }
 
-    [Fact]
-    public void A_second_game_on_the_folder_of_a_running_one_is_refused_and_touches_nothing()
+    [Theory]
+    [InlineData("")]
+    [InlineData("the lock removed")]
+    [InlineData("the lock removed and made again")]
+    [InlineData("the folder renamed, and then saved")]
+    public void A_second_game_on_the_folder_of_a_running_one_is_refused_and_touches_nothing(string meanwhile)
     {
         _game.WriteData(SaveFiles.NAME, SaveFiles.Played);
         _game.Start();
+        var lockFile = Path.Combine(_game.DataFolder, DataFolderLock.FILE_NAME);
+        if (meanwhile.StartsWith("the lock removed"))
+            File.Delete(lockFile);
+        if (meanwhile == "the lock removed and made again")
+            File.WriteAllText(lockFile, "");
+        if (meanwhile.StartsWith("the folder renamed"))
+        {
+            Directory.Move(_game.DataFolder, _elsewhere + "-moved");
+            SaveSystem.Instance.SaveToDisk();
+            Directory.Delete(_elsewhere + "-moved", recursive: true);
+        }
+
         var before = Contents(_game.DataFolder);
 
         using (var second = StartSavingChild(_game.DataFolder))
@@ -52,6 +68,48 @@ public sealed class SaveFileSystemTests : IDisposable
 
         _game.Start();
         Assert.InRange(_game.Data.Inventory.CoinCount, 1235, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_refused_second_start_is_refused_before_it_opens_a_window()
+    {
+        _game.Start();
+        // With no display to open a window on, a start that got as far as its window would say that instead.
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "tarvo.exe" : "tarvo"))
+        {
+            RedirectStandardError = true,
+            Environment = { [Tarvo.Desktop.DesktopHost.DATA_FOLDER_VARIABLE] = _game.DataFolder, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+        };
+        start.Environment.Remove("SDL_VIDEO_DRIVER");
+        using var second = Process.Start(start)!;
+        var said = second.StandardError.ReadToEnd();
+        second.WaitForExit();
+
+        Assert.Equal(1, second.ExitCode);
+        Assert.StartsWith("Tarvo cannot run: the game is already open on the player data", said);
+    }
+
+    [Fact]
+    public void A_game_whose_end_fails_still_lets_its_folder_go()
+    {
+        var folder = Path.Combine(_elsewhere, "data");
+        var setup = new HostSetup
+        {
+            DataFolder = folder,
+            Device = new TestDevice(),
+            // The last thing the end does is to log that a failed write failed again.
+            LogListener = (_, message) =>
+            {
+                if (message.Contains("at the end either"))
+                    throw new InvalidOperationException(message);
+            },
+        };
+        var engine = new Engine(setup);
+        Directory.CreateDirectory(Path.Combine(folder, "file" + SafeFile.TEMPORARY_SUFFIX));
+        Assert.True(DataFolder.IsFileError(Record.Exception(() => SafeFile.Write(Path.Combine(folder, "file"), "text"))));
+        Assert.Throws<InvalidOperationException>(engine.Dispose);
+
+        new Engine(setup with { LogListener = null }).Dispose();
     }
 
     [Theory]

@@ -3,68 +3,52 @@ using System.Text.Json;
 namespace Tarvo.Platform.Storage;
 
 /// <summary>
-/// Finds where the next member of an object starts in a damaged JSON text, where the JSON reader cannot go on. It
-/// follows only texts and brackets, so it holds whatever the damage before it, and however deep it is nested.
+/// Finds where the next member of an object starts in a damaged JSON text, where the JSON reader cannot go on. Neither
+/// texts nor brackets before it are trusted, for one damaged byte can open a text or close the object early.
 /// </summary>
 internal static class MemberScanner
 {
     /// <summary>
-    /// The next member that <paramref name="isMemberName"/> knows at the level of the object, scanning from
-    /// <paramref name="from"/>, which is at that level and outside any text. A member whose colon is missing counts too:
-    /// its value starts at <c>ValueStart</c>, which is null when the colon is there.
+    /// The next member, from <paramref name="from"/> on. With <paramref name="members"/>, a name of theirs at any byte.
+    /// Without, any name where an entry of an object whose names are not known can start: just after a comma, at
+    /// <paramref name="from"/> where <paramref name="isAfterMember"/>, or, with its colon, one byte after the end of a
+    /// value, where the comma was damaged. A known member whose colon is missing counts too: its value starts at
+    /// <c>ValueStart</c>, which is null when the colon is there.
     /// </summary>
-    /// <returns>Null when the object ends, or the text does, before such a member.</returns>
+    /// <returns>Null when the text ends before such a member.</returns>
     public static (int NameStart, int NameEnd, string Name, int? ValueStart)? FindNext(
-        ReadOnlySpan<byte> bytes, int from, Predicate<string> isMemberName)
+        ReadOnlySpan<byte> bytes, int from, KnownMembers? members, bool isAfterMember = false)
     {
-        var depth = 0;
         for (var i = from; i < bytes.Length; i++)
         {
-            switch (bytes[i])
-            {
-                case (byte)'{' or (byte)'[':
-                    depth++;
-                    break;
-                case (byte)'}' or (byte)']' when depth == 0:
-                    return null;
-                case (byte)'}' or (byte)']':
-                    depth--;
-                    break;
-                case (byte)'"':
-                    var end = EndOfText(bytes, i);
-                    if (end < 0)
-                        return null;
-                    if (depth == 0 && ReadName(bytes[i..end]) is { } name && isMemberName(name)
-                                   && ValueAfter(bytes, end) is (var hasColon, var valueStart))
-                        return (i, end, name, hasColon ? null : valueStart);
-                    i = end - 1;
-                    break;
-            }
+            if (bytes[i] != '"')
+                continue;
+            var isEntryStart = members is not null || i == from && isAfterMember || i > from && bytes[i - 1] == ',';
+            // A quote after a backslash is one inside a text that holds JSON of its own.
+            if (!isEntryStart && !(i - 2 >= from && IsEndOfValue(bytes[i - 2]) && bytes[i - 1] != '\\'))
+                continue;
+            if (ReadText(bytes[i..]) is not var (name, length) || members is not null && !members.Contains(name))
+                continue;
+            // A name whose colon is missing is told from a text only by knowing it.
+            if (ValueAfter(bytes, i + length) is var (hasColon, valueStart) && (hasColon || members is not null))
+                return (i, i + length, name, hasColon ? null : valueStart);
         }
 
         return null;
     }
 
-    /// <summary>Just past the closing quote of the text opened at <paramref name="start"/>; -1 if it never closes.</summary>
-    private static int EndOfText(ReadOnlySpan<byte> bytes, int start)
-    {
-        for (var i = start + 1; i < bytes.Length; i++)
-        {
-            if (bytes[i] == '\\')
-                i++;
-            else if (bytes[i] == '"')
-                return i + 1;
-        }
+    /// <summary>Whether a value can end with the byte: a text, a number, true, false or null.</summary>
+    private static bool IsEndOfValue(byte last) => last is (byte)'"' or (byte)'e' or (byte)'l' or >= (byte)'0' and <= (byte)'9';
 
-        return -1;
-    }
-
-    private static string? ReadName(ReadOnlySpan<byte> quoted)
+    /// <summary>The text that starts at the first byte, and how many bytes it takes with its quotes.</summary>
+    public static (string Text, int Length)? ReadText(ReadOnlySpan<byte> bytes)
     {
         try
         {
-            var reader = new Utf8JsonReader(quoted);
-            return reader.Read() ? reader.GetString() : null;
+            var reader = new Utf8JsonReader(bytes);
+            return reader.Read() && reader.TokenType == JsonTokenType.String
+                ? (reader.GetString()!, (int)reader.BytesConsumed)
+                : null;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
@@ -86,7 +70,7 @@ internal static class MemberScanner
             : null;
     }
 
-    private static int SpaceAt(ReadOnlySpan<byte> bytes)
+    public static int SpaceAt(ReadOnlySpan<byte> bytes)
     {
         var length = bytes.IndexOfAnyExcept(" \t\r\n"u8);
         return length < 0 ? bytes.Length : length;

@@ -18,6 +18,8 @@ internal static partial class Posix
     private const int S_IFMT = 0xF000;
     private const int S_IFREG = 0x8000;
     private const int STATX_TYPE = 1;
+    private const int STATX_INO = 0x100;
+    private const int AT_FDCWD = -100;
     private const int AT_EMPTY_PATH = 0x1000;
     private const int LINUX_STATX_MODE_OFFSET = 28;
     private const int MACOS_STAT_MODE_OFFSET = 4;
@@ -48,6 +50,9 @@ internal static partial class Posix
             return Open(path, O_RDONLY | _closeOnExec);
         }
     }
+
+    /// <summary>Opens a folder, to lock it or to ask what it is.</summary>
+    public static SafeFileHandle OpenFolder(string folder) => Open(folder, O_RDONLY | _closeOnExec);
 
     public static bool IsRegularFile(SafeFileHandle file)
     {
@@ -80,16 +85,42 @@ internal static partial class Posix
     /// <summary>Makes a rename in the folder last through a power cut, where the file system can.</summary>
     public static void FlushFolder(string folder)
     {
-        using var handle = Open(folder, O_RDONLY | _closeOnExec);
+        using var handle = OpenFolder(folder);
         if (fsync(handle) != 0)
             throw Failure(folder);
     }
 
     private static SafeFileHandle Open(string path, int flags)
     {
-        var handle = open(path, flags);
-        return handle.IsInvalid ? throw Failure(path) : handle;
+        var descriptor = open(path, flags);
+        return descriptor < 0 ? throw Failure(path) : new SafeFileHandle(descriptor, ownsHandle: true);
     }
+
+    /// <summary>
+    /// The device and the number of the open file: the same pair is the same file, whatever its name now, or the same
+    /// folder.
+    /// </summary>
+    public static (ulong Device, ulong Number) IdentityOf(SafeFileHandle file)
+    {
+        var status = new byte[STAT_BUFFER_BYTES];
+        var result = _isMac ? MacFileStatus(file, status) : statx(file, "", AT_EMPTY_PATH, STATX_INO, status);
+        return result == 0 ? Identity(status) : throw Failure("the open file");
+    }
+
+    /// <summary>The same for what the path names now, following links.</summary>
+    /// <exception cref="FileNotFoundException">Nothing has the name.</exception>
+    public static (ulong Device, ulong Number) IdentityOf(string path)
+    {
+        var status = new byte[STAT_BUFFER_BYTES];
+        var result = _isMac ? MacPathStatus(path, status) : statx(AT_FDCWD, path, 0, STATX_INO, status);
+        return result == 0 ? Identity(status) : throw Failure(path);
+    }
+
+    // Linux's statx holds the number at 32 and the device's two halves at 136; macOS's stat the device first, in 4
+    // bytes, and the number at 8.
+    private static (ulong Device, ulong Number) Identity(ReadOnlySpan<byte> status) => _isMac
+        ? (BitConverter.ToUInt32(status), BitConverter.ToUInt64(status[8..]))
+        : (BitConverter.ToUInt64(status[136..]), BitConverter.ToUInt64(status[32..]));
 
     private static Exception Failure(string what)
     {
@@ -104,15 +135,31 @@ internal static partial class Posix
         };
     }
 
-    // Apple's Intel systems keep the old name for the call with 64-bit file numbers.
-    private static int MacFileStatus(SafeFileHandle file, Span<byte> status) =>
-        RuntimeInformation.OSArchitecture == Architecture.X64 ? fstat_inode64(file, status) : fstat(file, status);
+    // Apple's Intel systems keep the old names for the calls with 64-bit file numbers. It is the process that counts:
+    // an Intel build under translation on Apple's own chips is told that the system is theirs.
+    private static bool HasOldFileCalls => RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
+    private static int MacFileStatus(SafeFileHandle file, Span<byte> status) =>
+        HasOldFileCalls ? fstat_inode64(file, status) : fstat(file, status);
+
+    private static int MacPathStatus(string path, Span<byte> status) =>
+        HasOldFileCalls ? stat_inode64(path, status) : stat(path, status);
+
+    // The system call returns a C int, the descriptor or -1, which a handle type would take for a pointer.
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial SafeFileHandle open(string path, int flags);
+    private static partial int open(string path, int flags);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int statx(SafeFileHandle file, string path, int flags, int mask, Span<byte> status);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int statx(int folder, string path, int flags, int mask, Span<byte> status);
+
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int stat(string path, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "stat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int stat_inode64(string path, Span<byte> status);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int fstat(SafeFileHandle file, Span<byte> status);

@@ -89,6 +89,8 @@ public static class SafeFile
         string? temporary = null;
         try
         {
+            // Before the folder is made again: renamed or removed, it may have been taken by another game since.
+            Engine.Current.FolderLock.Confirm();
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var target = RegularFile.FinalTarget(path);
             temporary = target + TEMPORARY_SUFFIX;
@@ -193,21 +195,27 @@ public static class SafeFile
     }
 
     // A copy, on disk before anything replaces the file: moved aside, a kill before the new file came would leave none.
+    // It is made under a temporary name, so that a kill in the middle leaves no part of a copy under a whole one's name.
     private static void CopyAside(string path)
     {
         if (Path.Exists(path))
         {
             var keptPath = FreeKeptPath(path);
+            var temporary = keptPath + TEMPORARY_SUFFIX;
             try
             {
-                using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                using var copy = new FileStream(keptPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                source.CopyTo(copy);
-                copy.Flush(flushToDisk: true);
+                using (var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+                using (var copy = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    source.CopyTo(copy);
+                    copy.Flush(flushToDisk: true);
+                }
+
+                File.Move(temporary, keptPath, overwrite: false);
             }
             catch (Exception exception) when (DataFolder.IsFileError(exception))
             {
-                Discard(keptPath);
+                Discard(temporary);
                 throw;
             }
 

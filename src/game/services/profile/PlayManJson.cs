@@ -5,9 +5,9 @@ namespace Norv;
 /// <summary>The profile's stored form: one compact JSON object with its six fields in order.</summary>
 internal static class PlayManJson
 {
-    private static readonly HashSet<string> _fieldNames =
-        [nameof(PlayManBean.uuid), nameof(PlayManBean.newTimeStr), nameof(PlayManBean.lastTimeStr),
-            nameof(PlayManBean.loginDay), nameof(PlayManBean.isRemoveAd), nameof(PlayManBean.vipLevel)];
+    private static readonly KnownMembers _fields =
+        new([nameof(PlayManBean.uuid), nameof(PlayManBean.newTimeStr), nameof(PlayManBean.lastTimeStr),
+            nameof(PlayManBean.loginDay), nameof(PlayManBean.isRemoveAd), nameof(PlayManBean.vipLevel)]);
 
     public static string Write(PlayManBean player) => JsonText.WriteObject(json =>
     {
@@ -28,7 +28,7 @@ internal static class PlayManJson
         var player = new PlayManBean();
         try
         {
-            JsonText.ReadObject(text, (name, value) => ReadField(name, value, player), faults, _fieldNames.Contains);
+            JsonText.ReadObject(text, (name, value) => ReadField(name, value, player), faults, _fields);
         }
         catch (JsonException exception)
         {

@@ -10,8 +10,7 @@ public sealed partial class Save
     /// <summary>Each member as a first start writes it, from the owners' defaults.</summary>
     private static readonly JsonElement _newGameMembers = ParseNewGame();
 
-    private static readonly HashSet<string> _memberNames =
-        new(_newGameMembers.EnumerateObject().Select(member => member.Name), StringComparer.OrdinalIgnoreCase);
+    private static readonly KnownMembers _members = new([.. _newGameMembers.EnumerateObject().Select(member => member.Name)]);
 
     /// <summary>
     /// Fills the members that the text names, whatever their case; the others keep their values. Damage costs only what
@@ -25,8 +24,7 @@ public sealed partial class Save
     {
         List<string> faults = [];
         HashSet<string> readNames = [];
-        JsonText.ReadObject(json, (name, value) => readNames.Add(ReadMember(name, value, faults)), faults,
-            _memberNames.Contains);
+        JsonText.ReadObject(json, (name, value) => readNames.Add(ReadMember(name, value, faults)), faults, _members);
         if (faults.Count == 0)
             return faults;
 
@@ -70,7 +68,7 @@ public sealed partial class Save
             case "ismusicon": IsMusicOn = value.GetBoolean(); break;
             case "issoundon": IsSoundOn = value.GetBoolean(); break;
             case "isvibrationon": IsVibrationOn = value.GetBoolean(); break;
-            case "language": Language = value.GetString(); break;
+            case "language": Language = ReadLanguage(value); break;
             case "lastpassedlevelid": LastPassedLevelId = ReadCount(name, value, faults); break;
             case "levelstars": LevelStars = ReadStars(name, value, faults); break;
             case "rollbackcount": RollbackCount = ReadCount(name, value, faults); break;
@@ -89,6 +87,11 @@ public sealed partial class Save
 
         return key;
     }
+
+    // What is left of a damaged text may hold the control character that stands for a byte that was not UTF-8.
+    private static string? ReadLanguage(JsonElement value) => value.GetString() is { } name && name.Any(char.IsControl)
+        ? throw new JsonException("It holds a letter that no language name has.")
+        : value.GetString();
 
     // Some writers know one kind of number only, and write 3 as 3.0.
     private static int ReadInt(JsonElement value)
