@@ -35,11 +35,19 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private (float Density, long Since) _window = (density, 0);
     private long _frame;
     private int _requestsSeen;
-    private long? _firstFrame;
+    private bool _hasDrawnAllAhead;
+    private bool _hasMadeForFrame;
+
+    /// <summary>
+    /// Whether this frame had to make a picture or a character that it shows, or the workers have pictures in hand. A
+    /// loading cover stays opaque until neither is so, so that none of this work falls in its fade.
+    /// </summary>
+    public bool IsMakingPictures => _hasMadeForFrame || !_workers.IsIdle;
 
     public void BeginFrame(float windowDensity)
     {
         _frame++;
+        _hasMadeForFrame = false;
         FollowWindow(windowDensity);
         DrawAhead();
         while (_workers.TakeDrawn() is { } picture)
@@ -58,6 +66,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     {
         var picture = PictureOf(sprite);
         picture.LastUse = _frame;
+        _hasMadeForFrame |= picture.Regions is null;
         var regions = picture.Regions ?? Upload(picture);
         return regions[scale < SMALL_COPY_BELOW ? ^1 : 0];
     }
@@ -68,6 +77,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (_glyphs.TryGetValue((character, sizeStep, isOutline), out var glyph))
             return glyph;
 
+        _hasMadeForFrame = true;
         _glyphPainter ??= new GlyphPainter(Assets.PathOf(Typeface.FILE));
         var pixels = _glyphPainter.Draw(character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
         return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(pixels), bounds);
@@ -80,7 +90,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     public void DrawAgain()
     {
         DropTextures();
-        (_workers, _requestsSeen, _firstFrame) = (new PictureWorkers(), 0, _frame);
+        (_workers, _requestsSeen, _hasDrawnAllAhead) = (new PictureWorkers(), 0, false);
     }
 
     /// <summary>Makes textures with a renderer made anew. <see cref="DrawAgain"/> gave up those of the old one while it lived.</summary>
@@ -135,17 +145,20 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         DrawAgain();
     }
 
-    /// <summary>Queues what the game has asked for and, once its first scenes are built, every other small picture.</summary>
+    /// <summary>
+    /// Queues what the game has asked for and, behind it the first time, every other small picture: all of them are
+    /// made behind the first loading cover, which waits for them, and none is left to make in the middle of play.
+    /// </summary>
     private void DrawAhead()
     {
         var requested = Assets.RequestedSprites;
         for (; _requestsSeen < requested.Count; _requestsSeen++)
             PictureOf(requested[_requestsSeen]);
 
-        _firstFrame ??= _frame;
-        if (_frame - _firstFrame != FRAMES_TO_SETTLE)
+        if (_hasDrawnAllAhead)
             return;
 
+        _hasDrawnAllAhead = true;
         foreach (var sprite in Assets.AllSprites().Where(sprite => !IsBackdrop(sprite)))
             PictureOf(sprite);
     }
