@@ -66,7 +66,7 @@ public sealed class Engine : IDisposable
         list.Clear();
         Renderer.DrawAll(list);
         WidgetSystem.Draw(list);
-        Screen.IsMakingPictures = list.Textures.IsMakingPictures;
+        Screen.NoteDrawn(list.Textures.IsMakingPictures);
     }
 
     /// <summary>

@@ -32,6 +32,22 @@ public sealed class LoadingCoverTests
         Assert.Contains(game.Logged, line => line.Message.EndsWith("at most 50 ms apart.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_host_that_stops_drawing_while_it_makes_pictures_does_not_hold_the_cover_for_ever()
+    {
+        using var game = new GameSandbox();
+        game.Boot();
+        var list = new DrawList(new StillMaking { IsMakingPictures = true });
+        for (var frame = 0; frame < FRAMES_OF_PICTURES; frame++)
+        {
+            game.Step();
+            game.Engine.Draw(list);
+        }
+
+        Assert.Equal(1, CoverAlpha());
+        game.RunUntil(() => Stage.Find<Initializer>() is null, limit: 2);
+    }
+
     [WindowFact]
     public void In_a_window_the_start_cover_fades_once_every_picture_is_made_and_no_picture_is_made_while_it_fades()
     {
