@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Globalization;
 using Tarvo.Desktop;
 
@@ -157,10 +158,19 @@ internal static class BenchCommand
     private static void ShippedFades(Progress progress)
     {
         var starts = new List<CoverFades>();
-        for (var start = 1; start <= SHIPPED_STARTS; start++)
+        try
         {
-            progress.Say($"part 5 of 5, the shipped game in a real window, start {start} of {SHIPPED_STARTS}");
-            starts.Add(CoverFades.Measure());
+            for (var start = 1; start <= SHIPPED_STARTS; start++)
+            {
+                progress.Say($"part 5 of 5, the shipped game in a real window, start {start} of {SHIPPED_STARTS}");
+                starts.Add(CoverFades.Measure());
+            }
+        }
+        catch (Exception exception) when (exception is Win32Exception or InvalidOperationException or TimeoutException)
+        {
+            // Without xdotool or an X display, say so and keep the figures above.
+            Console.WriteLine($"The shipped game's fades were not measured: {exception.Message}");
+            return;
         }
 
         Console.WriteLine($"The shipped game, {SHIPPED_STARTS} starts, median and range:");
