@@ -33,6 +33,30 @@ public sealed class LoadingCoverTests
     }
 
     [Fact]
+    public void A_level_comes_out_from_behind_its_cover_once_its_pictures_are_made()
+    {
+        using var game = GameSandbox.Started();
+        game.SkipTutorials();
+        game.RequestLevel(1);
+        var pictures = new StillMaking();
+        var list = new DrawList(pictures);
+        var alphas = new List<float>();
+        int? builtAt = null;
+        for (var frame = 0; !GameManager.Instance.HasPlayControl; frame++)
+        {
+            game.Step();
+            builtAt ??= game.Data.RunData.CurrentLevel is null ? null : frame;
+            pictures.IsMakingPictures = frame < builtAt + FRAMES_OF_PICTURES;
+            alphas.Add(CoverAlpha());
+            game.Engine.Draw(list);
+        }
+
+        var built = builtAt!.Value;
+        Assert.All(alphas[built..(built + FRAMES_OF_PICTURES + 2)], alpha => Assert.Equal(1, alpha));
+        Assert.Equal(ONE_FRAME_IN, alphas[built + FRAMES_OF_PICTURES + 2], 0.001);
+    }
+
+    [Fact]
     public void A_host_that_stops_drawing_while_it_makes_pictures_does_not_hold_the_cover_for_ever()
     {
         using var game = new GameSandbox();
