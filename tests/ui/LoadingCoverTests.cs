@@ -5,49 +5,56 @@ namespace Tarvo.Tests;
 public sealed class LoadingCoverTests
 {
     private const int FRAMES_OF_PICTURES = 12;
+    private const int FRAME_LIMIT = 600;
 
     // The first step of a fade from the whole cover: one frame's share of the default ease.
     private const float ONE_FRAME_IN = (1 - (float)Sandbox.FRAME) * (1 - (float)Sandbox.FRAME);
 
     [Fact]
-    public void The_start_cover_stays_whole_while_pictures_are_made_then_fades_from_the_next_frame_and_logs_its_longest_gap()
+    public void The_start_cover_fades_once_the_menu_is_drawn_while_pictures_ahead_of_need_are_still_made()
     {
         using var game = new GameSandbox();
         game.Boot();
-        var pictures = new StillMaking();
+        var pictures = new FirstShowing { HasPicturesToMake = true };
         var list = new DrawList(pictures);
-        var alphas = new List<float>();
-        for (var frame = 0; Stage.Find<Initializer>() is not null; frame++)
+        var frames = new List<(float Alpha, bool IsMakingPictures)>();
+        for (var frame = 0; Stage.Find<Initializer>() is not null && frame < FRAME_LIMIT; frame++)
         {
-            pictures.IsMakingPictures = frame < FRAMES_OF_PICTURES;
             // A hitch in the middle of the fade.
-            game.Step(frame == FRAMES_OF_PICTURES + 30 ? 0.05 : Sandbox.FRAME);
-            alphas.Add(CoverAlpha());
+            var fading = frames.FindIndex(drawn => drawn.Alpha < 1);
+            game.Step(fading >= 0 && frame == fading + 30 ? 0.05 : Sandbox.FRAME);
+            var alpha = CoverAlpha();
+            pictures.BeginFrame();
             game.Engine.Draw(list);
+            frames.Add((alpha, pictures.IsMakingPictures));
         }
 
-        // Drawn with every picture in the frame after the last one that made some; the fade begins in the frame after that.
-        Assert.All(alphas[..(FRAMES_OF_PICTURES + 2)], alpha => Assert.Equal(1, alpha));
-        Assert.Equal(ONE_FRAME_IN, alphas[FRAMES_OF_PICTURES + 2], 0.001);
+        // The menu's pictures are made under the whole cover, and the fade begins in the frame after the one that drew
+        // them all without making any: none is made in a frame of the fade.
+        var firstFaded = frames.FindIndex(frame => frame.Alpha < 1);
+        Assert.InRange(frames.FindLastIndex(frame => frame.IsMakingPictures), 0, firstFaded - 2);
+        Assert.All(frames[..firstFaded], frame => Assert.Equal(1, frame.Alpha));
+        Assert.Equal(ONE_FRAME_IN, frames[firstFaded].Alpha, 0.001);
         Assert.Contains(game.Logged, line => line.Message.EndsWith("at most 50 ms apart.", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_level_comes_out_from_behind_its_cover_once_its_pictures_are_made()
+    public void A_level_comes_out_from_behind_its_cover_only_once_every_picture_is_made()
     {
         using var game = GameSandbox.Started();
         game.SkipTutorials();
         game.RequestLevel(1);
-        var pictures = new StillMaking();
+        var pictures = new FirstShowing();
         var list = new DrawList(pictures);
         var alphas = new List<float>();
         int? builtAt = null;
-        for (var frame = 0; !GameManager.Instance.HasPlayControl; frame++)
+        for (var frame = 0; !GameManager.Instance.HasPlayControl && frame < FRAME_LIMIT; frame++)
         {
             game.Step();
             builtAt ??= game.Data.RunData.CurrentLevel is null ? null : frame;
-            pictures.IsMakingPictures = frame < builtAt + FRAMES_OF_PICTURES;
+            pictures.HasPicturesToMake = frame < builtAt + FRAMES_OF_PICTURES;
             alphas.Add(CoverAlpha());
+            pictures.BeginFrame();
             game.Engine.Draw(list);
         }
 
@@ -61,10 +68,12 @@ public sealed class LoadingCoverTests
     {
         using var game = new GameSandbox();
         game.Boot();
-        var list = new DrawList(new StillMaking { IsMakingPictures = true });
+        var pictures = new FirstShowing { HasPicturesToMake = true };
+        var list = new DrawList(pictures);
         for (var frame = 0; frame < FRAMES_OF_PICTURES; frame++)
         {
             game.Step();
+            pictures.BeginFrame(isMaking: true);
             game.Engine.Draw(list);
         }
 
@@ -73,7 +82,7 @@ public sealed class LoadingCoverTests
     }
 
     [WindowFact]
-    public void In_a_window_the_start_cover_fades_once_every_picture_is_made_and_no_picture_is_made_while_it_fades()
+    public void In_a_window_the_start_cover_fades_once_the_menu_is_drawn_and_no_frame_of_the_fade_makes_a_picture()
     {
         using var window = GameWindow.OpenOffscreen(480);
         using var game = new GameSandbox();
@@ -97,15 +106,32 @@ public sealed class LoadingCoverTests
     // Once the boot scene has gone, so has its cover.
     private static float CoverAlpha() => Stage.Find<UILoadingScreen>()?.Get<CanvasGroup>().Alpha ?? 0;
 
-    /// <summary>Stands in for a window that is still making pictures for as long as a test says.</summary>
-    private sealed class StillMaking : ITextureSource
+    /// <summary>
+    /// Stands in for a window's pictures: a frame makes each picture and character that it is the first to show, and the
+    /// threads have pictures in hand for as long as a test says.
+    /// </summary>
+    private sealed class FirstShowing : ITextureSource
     {
         private readonly FlatTextures _flat = new();
+        private readonly HashSet<object> _shown = [];
 
-        public bool IsMakingPictures { get; set; }
+        public bool IsMakingPictures { get; private set; }
 
-        public TextureRegion RegionOf(Sprite sprite, float scale) => _flat.RegionOf(sprite, scale);
+        public bool HasPicturesToMake { get; set; }
 
-        public Glyph GlyphOf(char character, float fontSize, bool isOutline) => _flat.GlyphOf(character, fontSize, isOutline);
+        /// <param name="isMaking">Whether the frame makes pictures whatever it shows, as a window that is drawn anew.</param>
+        public void BeginFrame(bool isMaking = false) => IsMakingPictures = isMaking;
+
+        public TextureRegion RegionOf(Sprite sprite, float scale)
+        {
+            IsMakingPictures |= _shown.Add(sprite);
+            return _flat.RegionOf(sprite, scale);
+        }
+
+        public Glyph GlyphOf(char character, float fontSize, bool isOutline)
+        {
+            IsMakingPictures |= _shown.Add((character, fontSize, isOutline));
+            return _flat.GlyphOf(character, fontSize, isOutline);
+        }
     }
 }

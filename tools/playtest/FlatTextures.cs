@@ -7,6 +7,8 @@ public sealed class FlatTextures : ITextureSource
 
     public bool IsMakingPictures => false;
 
+    public bool HasPicturesToMake => false;
+
     public TextureRegion RegionOf(Sprite sprite, float scale) => _atlas;
 
     public Glyph GlyphOf(char character, float fontSize, bool isOutline) => new(_atlas, new Rect(Vector2.Zero, Vector2.One));

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvo.Desktop;
 
 /// <summary>
@@ -21,6 +23,11 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private const float GLYPH_SIZE_STEP = 1.2f;
     private const int FRAMES_TO_SETTLE = 15;
 
+    // A frame at 60 a second has 16.7 ms, and a fade must not go 33 ms without one. The threads may hand over tens of
+    // pictures at once, and a few milliseconds of uploads a frame leave most of the frame to drawing while still taking
+    // several small pictures a frame; a picture that alone takes longer, as a backdrop may, goes up in a frame of its own.
+    private static readonly long _uploadTicks = Stopwatch.Frequency * 4 / 1000;
+
     /// <summary>Where a picture that could not be drawn or kept lies: in no texture, so it is not drawn.</summary>
     public static readonly TextureRegion LeftOut = new(Texture.NONE, Vector2.Zero, Vector2.Zero);
 
@@ -37,12 +44,13 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private int _requestsSeen;
     private bool _hasDrawnAllAhead;
     private bool _hasMadeForFrame;
+    private bool _hasSpareMemory;
 
-    /// <summary>
-    /// Whether this frame had to make a picture or a character that it shows, or the workers have pictures in hand. A
-    /// loading cover stays opaque until neither is so, so that none of this work falls in its fade.
-    /// </summary>
-    public bool IsMakingPictures => _hasMadeForFrame || !_workers.IsIdle;
+    /// <summary>Whether this frame had to make a picture or a character that it shows.</summary>
+    public bool IsMakingPictures => _hasMadeForFrame;
+
+    /// <summary>Whether the threads have pictures in hand, drawn or not, that are not yet textures.</summary>
+    public bool HasPicturesToMake => !_workers.IsIdle;
 
     public void BeginFrame(float windowDensity)
     {
@@ -50,16 +58,8 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         _hasMadeForFrame = false;
         FollowWindow(windowDensity);
         DrawAhead();
-        while (_workers.TakeDrawn() is { } picture)
-        {
-            if (picture.Regions is null && _pictures.GetValueOrDefault(picture.Sprite) == picture)
-                Upload(picture);
-
-            // Reading SVG leaves tens of megabytes behind. The last picture is done in a menu or behind the loading cover,
-            // which is the time to give them back.
-            if (_workers.IsIdle)
-                SpareMemory.GiveBack();
-        }
+        UploadDrawn();
+        GiveBackSpareMemory();
     }
 
     public TextureRegion RegionOf(Sprite sprite, float scale)
@@ -146,8 +146,9 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     }
 
     /// <summary>
-    /// Queues what the game has asked for and, behind it the first time, every other small picture: all of them are
-    /// made behind the first loading cover, which waits for them, and none is left to make in the middle of play.
+    /// Queues what the game has asked for and, behind it the first time, every other small picture: they are made while
+    /// the first loading cover fades and in the menu, and a level's cover waits for any left, so that none is made in the
+    /// middle of play.
     /// </summary>
     private void DrawAhead()
     {
@@ -161,6 +162,31 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         _hasDrawnAllAhead = true;
         foreach (var sprite in Assets.AllSprites().Where(sprite => !IsBackdrop(sprite)))
             PictureOf(sprite);
+    }
+
+    /// <summary>Uploads what the threads have drawn, for a few milliseconds a frame; the rest waits for the next frames.</summary>
+    private void UploadDrawn()
+    {
+        var until = Stopwatch.GetTimestamp() + _uploadTicks;
+        while (Stopwatch.GetTimestamp() < until && _workers.TakeDrawn() is { } picture)
+        {
+            if (picture.Regions is null && _pictures.GetValueOrDefault(picture.Sprite) == picture)
+                Upload(picture);
+            _hasSpareMemory = true;
+        }
+    }
+
+    /// <summary>
+    /// Reading SVG leaves tens of megabytes behind. The last picture is done in a menu or behind a loading cover, which is
+    /// the time to give them back; not while the screen fades, where the collection's pause would show.
+    /// </summary>
+    private void GiveBackSpareMemory()
+    {
+        if (!_hasSpareMemory || !_workers.IsIdle || Screen.IsFading)
+            return;
+
+        _hasSpareMemory = false;
+        SpareMemory.GiveBack();
     }
 
     private Picture PictureOf(Sprite sprite)

@@ -21,7 +21,11 @@ public sealed class UILoadingScreen(CanvasGroup canvasGroup) : Component
 
     public LoopTask FadeIn() => Fade(isCovering: true);
 
-    public LoopTask FadeOut() => Fade(isCovering: false);
+    /// <param name="isIntoPlay">
+    /// Whether play follows, where a picture made in a frame would jolt it: the cover then waits for every picture, not
+    /// only for those that the screen under it shows.
+    /// </param>
+    public LoopTask FadeOut(bool isIntoPlay = false) => Fade(isCovering: false, isIntoPlay);
 
     protected override void OnUpdate()
     {
@@ -31,19 +35,33 @@ public sealed class UILoadingScreen(CanvasGroup canvasGroup) : Component
         (_lastFrame, _lastFrameNumber) = (now, Time.Frame);
     }
 
-    private async LoopTask Fade(bool isCovering)
+    // A cover put away in the middle of a fade ends it.
+    protected override void OnDisable()
+    {
+        if (_isFading)
+            IsFading = false;
+    }
+
+    private bool IsFading
+    {
+        get => _isFading;
+        set => _isFading = Screen.IsFading = value;
+    }
+
+    private async LoopTask Fade(bool isCovering, bool isIntoPlay = false)
     {
         Tween.Kill(_canvasGroup);
         var fade = ++_fades;
-        _isFading = false;
+        IsFading = false;
         _canvasGroup.SetCanvasGroupInteractable(true);
         _canvasGroup.Alpha = isCovering ? 0 : 1;
 
-        // What was loaded behind the cover shows once its pictures are made, which may take a few long frames. The fade
-        // waits for them, so that it starts from the whole cover and moves in every frame that it lasts.
+        // What was loaded behind the cover shows once a frame has drawn it without making any of it, which may take a few
+        // long frames. The fade waits for that frame, so that it starts from the whole cover and moves in every frame that
+        // it lasts. Pictures made ahead of need on other threads go on while it fades, as they cost a frame little.
         if (!isCovering)
         {
-            await Screen.Drawn();
+            await Screen.Drawn(withEveryPicture: isIntoPlay);
             if (fade != _fades)
                 return;
         }
@@ -51,7 +69,7 @@ public sealed class UILoadingScreen(CanvasGroup canvasGroup) : Component
         // A cover that has only now become active has not seen a frame to count from.
         if (_lastFrameNumber != Time.Frame)
             _lastFrame = WallClock.Seconds;
-        (_isFading, _longestGap, _frames) = (true, 0, 0);
+        (IsFading, _longestGap, _frames) = (true, 0, 0);
         await _canvasGroup.TweenAlpha(isCovering ? 1 : 0, FADE_SECONDS).Unscaled();
         if (fade == _fades)
             ReportFade(isCovering);
@@ -60,7 +78,7 @@ public sealed class UILoadingScreen(CanvasGroup canvasGroup) : Component
     // For a player's report of a stutter, and for the benchmark, which reads it from the shipped game's log.
     private void ReportFade(bool isCovering)
     {
-        _isFading = false;
+        IsFading = false;
         Log.Info(FormattableString.Invariant(
             $"The loading cover faded {(isCovering ? "in" : "out")} in {_frames} frames, at most {_longestGap * MILLISECONDS:F0} ms apart."));
     }

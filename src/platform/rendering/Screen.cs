@@ -6,7 +6,8 @@ public static class Screen
     public const float WIDTH = 1080;
     public const float HEIGHT = 1920;
 
-    private static readonly PerRun<(long Frame, bool IsMakingPictures)> _lastDrawn = new(() => (-1, false));
+    private static readonly PerRun<DrawnFrame> _lastDrawn = new(() => new DrawnFrame(-1, false, false));
+    private static readonly PerRun<bool> _isFading = new(() => false);
 
     public static Vector2 Size => new(WIDTH, HEIGHT);
 
@@ -16,16 +17,35 @@ public static class Screen
     public static bool IsMakingPictures => _lastDrawn.Value.IsMakingPictures;
 
     /// <summary>
-    /// Completes in the first frame after the screen, as it stands when this is called, has been drawn with all its
-    /// pictures, and no picture is left to make: from then on a frame costs no more than drawing it. A host that did not
-    /// draw the frame before, as one without a window never does, is making no pictures for it.
+    /// Whether the whole screen is changing from frame to frame, as while a loading cover fades: the host keeps work of
+    /// its own that would hold up a frame for later.
     /// </summary>
-    public static async LoopTask Drawn()
+    public static bool IsFading
     {
-        do
-            await LoopTask.NextFrame();
-        while (_lastDrawn.Value is { IsMakingPictures: true } drawn && drawn.Frame == Time.Frame - 1);
+        get => _isFading.Value;
+        set => _isFading.Value = value;
     }
 
-    internal static void NoteDrawn(bool isMakingPictures) => _lastDrawn.Value = (Time.Frame, isMakingPictures);
+    /// <summary>
+    /// Completes in the first frame after the screen, as it stands when this is called, has been drawn with all its
+    /// pictures and without making any of them: from then on a frame costs no more than drawing it, and uploading what
+    /// is still made ahead of need. What was added in the calling frame starts in the next one, and may only open its
+    /// screens there, so only a frame drawn after that counts. A host that did not draw the frame before, as one without a
+    /// window never does, is making no pictures for it.
+    /// </summary>
+    /// <param name="withEveryPicture">Waits too until no picture is left to make ahead of need, as before play.</param>
+    public static async LoopTask Drawn(bool withEveryPicture = false)
+    {
+        var called = Time.Frame;
+        do
+            await LoopTask.NextFrame();
+        while (_lastDrawn.Value is var drawn
+            && drawn.Frame == Time.Frame - 1
+            && (drawn.Frame <= called || drawn.IsMakingPictures || (withEveryPicture && drawn.HasPicturesToMake)));
+    }
+
+    internal static void NoteDrawn(bool isMakingPictures, bool hasPicturesToMake) =>
+        _lastDrawn.Value = new DrawnFrame(Time.Frame, isMakingPictures, hasPicturesToMake);
+
+    private readonly record struct DrawnFrame(long Frame, bool IsMakingPictures, bool HasPicturesToMake);
 }
