@@ -24,8 +24,9 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private const int FRAMES_TO_SETTLE = 15;
 
     // A frame at 60 a second has 16.7 ms, and a fade must not go 33 ms without one. The threads may hand over tens of
-    // pictures at once, and a few milliseconds of uploads a frame leave most of the frame to drawing while still taking
-    // several small pictures a frame; a picture that alone takes longer, as a backdrop may, goes up in a frame of its own.
+    // pictures at once, at up to about a millisecond each to upload: 4 ms a frame leaves three quarters of the frame to
+    // drawing and still takes a few pictures a frame. A picture that alone takes longer, as a backdrop may, goes up in a
+    // frame of its own.
     private static readonly long _uploadTicks = Stopwatch.Frequency * 4 / 1000;
 
     /// <summary>Where a picture that could not be drawn or kept lies: in no texture, so it is not drawn.</summary>
