@@ -58,6 +58,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         _frame++;
         _hasMadeForFrame = false;
         FollowWindow(windowDensity);
+        _workers.IsHoldingAhead = Screen.IsFading;
         DrawAhead();
         UploadDrawn();
         GiveBackSpareMemory();
@@ -162,7 +163,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
 
         _hasDrawnAllAhead = true;
         foreach (var sprite in Assets.AllSprites().Where(sprite => !IsBackdrop(sprite)))
-            PictureOf(sprite);
+            PictureOf(sprite, isAhead: true);
     }
 
     /// <summary>Uploads what the threads have drawn, for a few milliseconds a frame; the rest waits for the next frames.</summary>
@@ -190,7 +191,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         SpareMemory.GiveBack();
     }
 
-    private Picture PictureOf(Sprite sprite)
+    private Picture PictureOf(Sprite sprite, bool isAhead = false)
     {
         if (_pictures.TryGetValue(sprite, out var picture))
             return picture;
@@ -199,7 +200,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
             DropGrounds();
         var fitting = MathF.Min(_density, (_largestTexture - 2 * Rasterizer.BORDER) / LongerSide(sprite));
         picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY]) { LastUse = _frame };
-        _workers.Add(picture);
+        _workers.Add(picture, isAhead);
         return _pictures[sprite] = picture;
     }
 
