@@ -75,6 +75,7 @@ public sealed class Engine : IDisposable
         list.Clear();
         Renderer.DrawAll(list);
         WidgetSystem.Draw(list);
+        Screen.NoteDrawn(list.Textures.IsMakingPictures, list.Textures.HasPicturesToMake);
     }
 
     /// <summary>

@@ -5,10 +5,15 @@ namespace Tarvo.Desktop;
 /// <summary>Background threads that draw pictures before they are needed, so that none is drawn in the middle of play.</summary>
 internal sealed class PictureWorkers : IDisposable
 {
-    private readonly BlockingCollection<Picture> _waiting = [];
+    // How soon a thread that waits sees that the pictures drawn ahead are no longer held.
+    private const int LOOK_AGAIN_MS = 20;
+
+    private readonly BlockingCollection<Picture> _asked = [];
+    private readonly BlockingCollection<Picture> _ahead = [];
+    private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentQueue<Picture> _drawn = [];
     private readonly Thread[] _threads;
-    private volatile bool _isStopping;
+    private volatile bool _isHoldingAhead;
     private int _outstanding;
 
     public PictureWorkers()
@@ -24,10 +29,22 @@ internal sealed class PictureWorkers : IDisposable
     /// <summary>Every picture that was added has been taken back.</summary>
     public bool IsIdle => _outstanding == 0;
 
-    public void Add(Picture picture)
+    /// <summary>
+    /// Whether the pictures drawn only in case the game asks for them wait. Drawing makes garbage, and collecting it stops
+    /// every thread, the main one too, for up to some 20 ms; what the game has asked for is drawn all the same.
+    /// </summary>
+    public bool IsHoldingAhead
+    {
+        get => _isHoldingAhead;
+        set => _isHoldingAhead = value;
+    }
+
+    /// <param name="picture">The picture to draw.</param>
+    /// <param name="isAhead">Whether it is drawn only in case the game asks for it, after every picture that it has.</param>
+    public void Add(Picture picture, bool isAhead = false)
     {
         Interlocked.Increment(ref _outstanding);
-        _waiting.Add(picture);
+        (isAhead ? _ahead : _asked).Add(picture);
     }
 
     public Picture? TakeDrawn()
@@ -39,20 +56,33 @@ internal sealed class PictureWorkers : IDisposable
 
     public void Dispose()
     {
-        _isStopping = true;
-        _waiting.CompleteAdding();
+        _stopping.Cancel();
         Array.ForEach(_threads, thread => thread.Join());
-        _waiting.Dispose();
+        _asked.Dispose();
+        _ahead.Dispose();
+        _stopping.Dispose();
     }
 
     private void Work()
     {
-        foreach (var picture in _waiting.GetConsumingEnumerable().TakeWhile(_ => !_isStopping))
+        BlockingCollection<Picture>[] asked = [_asked], both = [_asked, _ahead];
+        try
         {
-            if (picture.TryDrawAhead())
-                _drawn.Enqueue(picture);
-            else
-                Interlocked.Decrement(ref _outstanding);
+            while (true)
+            {
+                var from = _isHoldingAhead ? asked : both;
+                if (BlockingCollection<Picture>.TryTakeFromAny(from, out var picture, LOOK_AGAIN_MS, _stopping.Token) < 0)
+                    continue;
+
+                if (picture!.TryDrawAhead())
+                    _drawn.Enqueue(picture);
+                else
+                    Interlocked.Decrement(ref _outstanding);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopped: what still waits is given up with the textures.
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvo.Desktop;
 
 /// <summary>
@@ -21,6 +23,12 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private const float GLYPH_SIZE_STEP = 1.2f;
     private const int FRAMES_TO_SETTLE = 15;
 
+    // A frame at 60 a second has 16.7 ms, and a fade must not go 33 ms without one. The threads may hand over tens of
+    // pictures at once, at up to about a millisecond each to upload: 4 ms a frame leaves three quarters of the frame to
+    // drawing and still takes a few pictures a frame. A picture that alone takes longer, as a backdrop may, goes up in a
+    // frame of its own.
+    private static readonly long _uploadTicks = Stopwatch.Frequency * 4 / 1000;
+
     /// <summary>Where a picture that could not be drawn or kept lies: in no texture, so it is not drawn.</summary>
     public static readonly TextureRegion LeftOut = new(Texture.NONE, Vector2.Zero, Vector2.Zero);
 
@@ -35,29 +43,32 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private (float Density, long Since) _window = (density, 0);
     private long _frame;
     private int _requestsSeen;
-    private long? _firstFrame;
+    private bool _hasDrawnAllAhead;
+    private bool _hasMadeForFrame;
+    private bool _hasSpareMemory;
+
+    /// <summary>Whether this frame had to make a picture or a character that it shows.</summary>
+    public bool IsMakingPictures => _hasMadeForFrame;
+
+    /// <summary>Whether the threads have pictures in hand, drawn or not, that are not yet textures.</summary>
+    public bool HasPicturesToMake => !_workers.IsIdle;
 
     public void BeginFrame(float windowDensity)
     {
         _frame++;
+        _hasMadeForFrame = false;
         FollowWindow(windowDensity);
+        _workers.IsHoldingAhead = Screen.IsFading;
         DrawAhead();
-        while (_workers.TakeDrawn() is { } picture)
-        {
-            if (picture.Regions is null && _pictures.GetValueOrDefault(picture.Sprite) == picture)
-                Upload(picture);
-
-            // Reading SVG leaves tens of megabytes behind. The last picture is done in a menu or behind the loading cover,
-            // which is the time to give them back.
-            if (_workers.IsIdle)
-                SpareMemory.GiveBack();
-        }
+        UploadDrawn();
+        GiveBackSpareMemory();
     }
 
     public TextureRegion RegionOf(Sprite sprite, float scale)
     {
         var picture = PictureOf(sprite);
         picture.LastUse = _frame;
+        _hasMadeForFrame |= picture.Regions is null;
         var regions = picture.Regions ?? Upload(picture);
         return regions[scale < SMALL_COPY_BELOW ? ^1 : 0];
     }
@@ -68,6 +79,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (_glyphs.TryGetValue((character, sizeStep, isOutline), out var glyph))
             return glyph;
 
+        _hasMadeForFrame = true;
         _glyphPainter ??= new GlyphPainter(Assets.PathOf(Typeface.FILE));
         var pixels = _glyphPainter.Draw(character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
         return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(pixels), bounds);
@@ -80,7 +92,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     public void DrawAgain()
     {
         DropTextures();
-        (_workers, _requestsSeen, _firstFrame) = (new PictureWorkers(), 0, _frame);
+        (_workers, _requestsSeen, _hasDrawnAllAhead) = (new PictureWorkers(), 0, false);
     }
 
     /// <summary>Makes textures with a renderer made anew. <see cref="DrawAgain"/> gave up those of the old one while it lived.</summary>
@@ -135,22 +147,51 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         DrawAgain();
     }
 
-    /// <summary>Queues what the game has asked for and, once its first scenes are built, every other small picture.</summary>
+    /// <summary>
+    /// Queues what the game has asked for and, behind it the first time, every other small picture: they are made while
+    /// the first loading cover fades and in the menu, and a level's cover waits for any left, so that none is made in the
+    /// middle of play.
+    /// </summary>
     private void DrawAhead()
     {
         var requested = Assets.RequestedSprites;
         for (; _requestsSeen < requested.Count; _requestsSeen++)
             PictureOf(requested[_requestsSeen]);
 
-        _firstFrame ??= _frame;
-        if (_frame - _firstFrame != FRAMES_TO_SETTLE)
+        if (_hasDrawnAllAhead)
             return;
 
+        _hasDrawnAllAhead = true;
         foreach (var sprite in Assets.AllSprites().Where(sprite => !IsBackdrop(sprite)))
-            PictureOf(sprite);
+            PictureOf(sprite, isAhead: true);
     }
 
-    private Picture PictureOf(Sprite sprite)
+    /// <summary>Uploads what the threads have drawn, for a few milliseconds a frame; the rest waits for the next frames.</summary>
+    private void UploadDrawn()
+    {
+        var until = Stopwatch.GetTimestamp() + _uploadTicks;
+        while (Stopwatch.GetTimestamp() < until && _workers.TakeDrawn() is { } picture)
+        {
+            if (picture.Regions is null && _pictures.GetValueOrDefault(picture.Sprite) == picture)
+                Upload(picture);
+            _hasSpareMemory = true;
+        }
+    }
+
+    /// <summary>
+    /// Reading SVG leaves tens of megabytes behind. The last picture is done in a menu or behind a loading cover, which is
+    /// the time to give them back; not while the screen fades, where the collection's pause would show.
+    /// </summary>
+    private void GiveBackSpareMemory()
+    {
+        if (!_hasSpareMemory || !_workers.IsIdle || Screen.IsFading)
+            return;
+
+        _hasSpareMemory = false;
+        SpareMemory.GiveBack();
+    }
+
+    private Picture PictureOf(Sprite sprite, bool isAhead = false)
     {
         if (_pictures.TryGetValue(sprite, out var picture))
             return picture;
@@ -159,7 +200,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
             DropGrounds();
         var fitting = MathF.Min(_density, (_largestTexture - 2 * Rasterizer.BORDER) / LongerSide(sprite));
         picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY]) { LastUse = _frame };
-        _workers.Add(picture);
+        _workers.Add(picture, isAhead);
         return _pictures[sprite] = picture;
     }
 

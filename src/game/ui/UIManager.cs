@@ -35,9 +35,10 @@ public sealed partial class UIManager(
 
     public LoopTask FadeIn() => _loadingScreen.Activated().FadeIn();
 
+    /// <summary>Lifts the cover from a level that is ready to play.</summary>
     public async LoopTask FadeOut()
     {
-        await _loadingScreen.Activated().FadeOut();
+        await _loadingScreen.Activated().FadeOut(isIntoPlay: true);
         _loadingScreen.Owner.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Globalization;
 using Tarvo.Desktop;
 
@@ -15,6 +16,10 @@ internal static class BenchCommand
 
     private const int LAUNCHES = 5;
     private const int WINDOW_RUNS = 3;
+    private const int SHIPPED_STARTS = 3;
+
+    // While the loading cover fades, at least 30 frames a second.
+    private const double LONGEST_FADE_GAP_MS = 33;
 
     // What the loading cover takes to fade out, by the rules, before the main menu takes clicks.
     private const double COVER_FADE_MS = 1000;
@@ -27,11 +32,14 @@ internal static class BenchCommand
         var loadAtStart = LoadAverage.Now;
         var progress = new Progress("bench");
 
-        var (bare, launch) = MeasureLaunches(progress);
+        progress.Say("part 1 of 5, publishing the game as it ships");
+        using var build = ShippedBuild.Publish();
+        progress.Say($"part 1 of 5, {LAUNCHES} launches of a bare window and of the shipped game, in turns");
+        var (bare, launch) = Launch.Compare(LAUNCHES, build);
 
         // First, while nothing has been compiled or drawn yet: the first combo must cost what it costs a player.
         var (play, rapid, memory) = MeasureInWindow(level, progress);
-        progress.Say($"part 3 of 4, level {level} undrawn, and a fixed step against plain arrays");
+        progress.Say($"part 3 of 5, level {level} undrawn, and a fixed step against plain arrays");
         var (speed, undrawnStep) = Simulation.Undrawn(level);
         var chain = play.LongestChain;
         var (gameStep, plainStep) = (Simulation.FixedStep(chain), Simulation.PlainStep(chain));
@@ -63,22 +71,15 @@ internal static class BenchCommand
         Console.WriteLine($"The longest frame of play took {play.Percentile(100):F1} ms.");
 
         InRealWindow(against, progress);
+        ShippedFades(build, progress);
         Console.WriteLine($"Load average at the start {loadAtStart}, at the end {LoadAverage.Now}.");
         return 0;
-    }
-
-    private static (Launch Bare, Launch Game) MeasureLaunches(Progress progress)
-    {
-        progress.Say("part 1 of 4, publishing the game as it ships");
-        using var build = ShippedBuild.Publish();
-        progress.Say($"part 1 of 4, {LAUNCHES} launches of a bare window and of the shipped game, in turns");
-        return Launch.Compare(LAUNCHES, build);
     }
 
     private static (DrawnPlay Play, (int Level, DrawnPlay Play) Rapid, MemoryUse Memory) MeasureInWindow(
         int level, Progress progress)
     {
-        const string PART = "part 2 of 4, drawn in a window of no display";
+        const string PART = "part 2 of 5, drawn in a window of no display";
         using var window = GameWindow.OpenOffscreen(WINDOW_HEIGHT);
         using var game = GameSandbox.Started();
         progress.Say($"{PART}: level {level}, the careful bot");
@@ -108,7 +109,7 @@ internal static class BenchCommand
         {
             foreach (var subject in subjects)
             {
-                progress.Say($"part 4 of 4, real windows, run {run + 1} of {WINDOW_RUNS}: {Name(subject)}");
+                progress.Say($"part 4 of 5, real windows, run {run + 1} of {WINDOW_RUNS}: {Name(subject)}");
                 runs[subject].Ours.Add(WindowCost.Of(subject, Program.Self));
                 if (against is not null && subject != WindowCost.FLOOR)
                     runs[subject].Theirs.Add(WindowCost.Of(subject, against));
@@ -153,6 +154,34 @@ internal static class BenchCommand
             Row($"  triangles", Spread(ours, cost => cost.Triangles, "", format: "F0"), "", true);
         }
     }
+
+    /// <summary>The shipped game, started a few times and clicked into level 1: how smoothly its loading cover fades.</summary>
+    private static void ShippedFades(ShippedBuild build, Progress progress)
+    {
+        var starts = new List<CoverFades>();
+        try
+        {
+            for (var start = 1; start <= SHIPPED_STARTS; start++)
+            {
+                progress.Say($"part 5 of 5, the shipped game in a real window, start {start} of {SHIPPED_STARTS}");
+                starts.Add(CoverFades.Measure(build));
+            }
+        }
+        catch (Exception exception) when (exception is Win32Exception or InvalidOperationException or TimeoutException)
+        {
+            // Without xdotool or an X display, say so and keep the figures above.
+            Console.WriteLine($"The shipped game's fades were not measured: {exception.Message}");
+            return;
+        }
+
+        Console.WriteLine($"The shipped game, {SHIPPED_STARTS} starts, median and range:");
+        FadeRow("longest gap between frames, start's cover fading", starts.ConvertAll(fades => fades.Start));
+        FadeRow("  the same, level 1's cover fading in", starts.ConvertAll(fades => fades.LevelIn));
+        FadeRow("  the same, level 1's cover fading out", starts.ConvertAll(fades => fades.LevelOut));
+    }
+
+    private static void FadeRow(string measure, List<double> gaps) =>
+        Row(measure, Spread(gaps, gap => gap, "ms"), $"{LONGEST_FADE_GAP_MS} or less", gaps.Max() <= LONGEST_FADE_GAP_MS);
 
     /// <summary>
     /// Readies the environment that a measured window's process inherits: a data folder of its own, which the caller

@@ -41,13 +41,14 @@ internal sealed class ShippedBuild : IDisposable
     }
 
     /// <summary>
-    /// Starts the published game in a window of no display, with no sound, on the data folder that the environment names.
-    /// Its log comes on standard error.
+    /// Starts the published game, on the data folder that the environment names, in a window of no display unless it is
+    /// to be clicked on the display. Its log comes on standard error.
     /// </summary>
-    public Process Start()
+    public Process Start(bool onDisplay = false)
     {
         var start = new ProcessStartInfo(_program) { RedirectStandardError = true };
-        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        if (!onDisplay)
+            start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         return Process.Start(start) ?? throw new InvalidOperationException($"{_program} did not start.");
     }
 
