@@ -156,7 +156,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     {
         var requested = Assets.RequestedSprites;
         for (; _requestsSeen < requested.Count; _requestsSeen++)
-            PictureOf(requested[_requestsSeen]);
+            Ask(requested[_requestsSeen]);
 
         if (_hasDrawnAllAhead)
             return;
@@ -191,6 +191,20 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         SpareMemory.GiveBack();
     }
 
+    /// <summary>
+    /// Hands a picture that the game has just asked for to the threads, ahead of those drawn only in case it does. The
+    /// game asks for a screen's pictures as it builds the screen, which is a frame or more before it shows them.
+    /// </summary>
+    public void Ask(Sprite sprite)
+    {
+        var picture = PictureOf(sprite);
+        if (!picture.IsAhead || picture.Regions is not null)
+            return;
+
+        picture.IsAhead = false;
+        _workers.Add(picture);
+    }
+
     private Picture PictureOf(Sprite sprite, bool isAhead = false)
     {
         if (_pictures.TryGetValue(sprite, out var picture))
@@ -199,7 +213,11 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (IsGround(sprite))
             DropGrounds();
         var fitting = MathF.Min(_density, (_largestTexture - 2 * Rasterizer.BORDER) / LongerSide(sprite));
-        picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY]) { LastUse = _frame };
+        picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY])
+        {
+            LastUse = _frame,
+            IsAhead = isAhead,
+        };
         _workers.Add(picture, isAhead);
         return _pictures[sprite] = picture;
     }
