@@ -41,6 +41,8 @@ public sealed class DesktopHost : IDisposable
                 Device = _device,
                 Seed = Random.Shared.Next(),
                 LogListener = Listen,
+                // The window opens after the engine, and before the game asks for any picture.
+                SpriteAsked = sprite => _window?.Ask(sprite),
             });
         }
         catch (DataFolderInUseException)

@@ -339,6 +339,9 @@ public sealed unsafe class GameWindow : IDisposable
         _overlay.UseRenderer(_renderer);
     }
 
+    /// <summary>Starts the picture of a sprite that the game has just asked for, on the threads that draw pictures.</summary>
+    public void Ask(Sprite sprite) => _textures.Ask(sprite);
+
     private void Draw(Engine engine)
     {
         _textures.BeginFrame(Density);

@@ -19,6 +19,9 @@ public sealed record HostSetup
     /// <summary>Without one the game runs silent.</summary>
     public IAudioDevice? Audio { get; init; }
 
+    /// <summary>Hears of each sprite that the run asks for, the first time it does, so that its picture can be started.</summary>
+    public Action<Sprite>? SpriteAsked { get; init; }
+
     /// <summary>Receives every log line, as the log file does.</summary>
     public Action<LogLevel, string>? LogListener { get; init; }
 

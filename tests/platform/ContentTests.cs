@@ -6,6 +6,24 @@ public sealed class ContentTests : IDisposable
 
     public void Dispose() => _sandbox.Dispose();
 
+    [Fact]
+    public void The_host_hears_of_each_sprite_once_a_run_the_first_time_the_game_asks_for_it_and_not_of_those_listed()
+    {
+        var asked = new List<string>();
+        _sandbox.SpriteAsked = sprite => asked.Add(sprite.File);
+        for (var run = 0; run < 2; run++)
+        {
+            _sandbox.Start();
+            _ = Assets.AllSprites().ToList();
+            Assets.Sprite("ui/white");
+            Assets.Sprite("ui/panel");
+            Assets.Sprite("ui/white");
+        }
+
+        string[] eachRun = ["art/ui/white.svg", "art/ui/panel.svg"];
+        Assert.Equal([.. eachRun, .. eachRun], asked);
+    }
+
     [Theory]
     [InlineData(null, "the file is missing")]
     [InlineData("""{"rows": [""", "not valid JSON")]

@@ -33,6 +33,9 @@ public class Sandbox : IDisposable
 
     public List<(LogLevel Level, string Message)> Logged { get; } = [];
 
+    /// <summary>Hears of each sprite that a run asks for, as a window does to start drawing it.</summary>
+    public Action<Sprite>? SpriteAsked { get; set; }
+
     public IEnumerable<string> Errors => Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
 
     public bool IsClickQueued { get; private set; }
@@ -63,6 +66,7 @@ public class Sandbox : IDisposable
             Seed = Seed,
             Pause = span => Pause(span),
             LogListener = (level, message) => Logged.Add((level, message)),
+            SpriteAsked = sprite => SpriteAsked?.Invoke(sprite),
             FailOnException = true,
         });
     }

@@ -17,6 +17,9 @@ internal sealed class Picture(Sprite sprite, float[] densities)
 
     public long LastUse { get; set; }
 
+    /// <summary>Whether it waits behind every picture that the game has asked for, as the game has not asked for it.</summary>
+    public bool IsAhead { get; set; }
+
     /// <summary>
     /// Draws the pixels ahead of need, and says whether the main thread should upload them now. A fault is kept for
     /// whoever needs them: thrown on a background thread, it would end the process with no log and no save.

@@ -31,12 +31,20 @@ internal sealed class PictureWorkers : IDisposable
 
     /// <summary>
     /// Whether the pictures drawn only in case the game asks for them wait. Drawing makes garbage, and collecting it stops
-    /// every thread, the main one too, for up to some 20 ms; what the game has asked for is drawn all the same.
+    /// every thread, the main one too, for up to some 20 ms; what the game asks for from then on is drawn all the same.
+    /// What it asked for before and is not drawn yet waits too: the screen shown as the hold begins has been drawn whole,
+    /// so it needs none of it.
     /// </summary>
     public bool IsHoldingAhead
     {
         get => _isHoldingAhead;
-        set => _isHoldingAhead = value;
+        set
+        {
+            var isStarting = value && !_isHoldingAhead;
+            _isHoldingAhead = value;
+            while (isStarting && _asked.TryTake(out var picture))
+                _ahead.Add(picture);
+        }
     }
 
     /// <param name="picture">The picture to draw.</param>

@@ -86,6 +86,17 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     }
 
     /// <summary>
+    /// Hands a picture that the game has just asked for to the threads, ahead of those drawn only in case it does. The
+    /// game asks for a screen's pictures as it builds the screen, which is a frame or more before it shows them.
+    /// </summary>
+    public void Ask(Sprite sprite)
+    {
+        // A level's ground lets go of the one before, which only a frame's start knows to be no longer shown.
+        if (!IsGround(sprite))
+            StartPicture(sprite);
+    }
+
+    /// <summary>
     /// Gives every texture up and draws every picture again, as after the device was reset and lost their contents. What
     /// the next frame shows is uploaded as it is asked for.
     /// </summary>
@@ -156,7 +167,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     {
         var requested = Assets.RequestedSprites;
         for (; _requestsSeen < requested.Count; _requestsSeen++)
-            PictureOf(requested[_requestsSeen]);
+            StartPicture(requested[_requestsSeen]);
 
         if (_hasDrawnAllAhead)
             return;
@@ -191,6 +202,17 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         SpareMemory.GiveBack();
     }
 
+    /// <summary>Queues a picture that the game has asked for, or moves it there from those drawn only in case.</summary>
+    private void StartPicture(Sprite sprite)
+    {
+        var picture = PictureOf(sprite);
+        if (!picture.IsAhead || picture.Regions is not null)
+            return;
+
+        picture.IsAhead = false;
+        _workers.Add(picture);
+    }
+
     private Picture PictureOf(Sprite sprite, bool isAhead = false)
     {
         if (_pictures.TryGetValue(sprite, out var picture))
@@ -199,7 +221,11 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (IsGround(sprite))
             DropGrounds();
         var fitting = MathF.Min(_density, (_largestTexture - 2 * Rasterizer.BORDER) / LongerSide(sprite));
-        picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY]) { LastUse = _frame };
+        picture = new Picture(sprite, IsBackdrop(sprite) ? [fitting] : [fitting, fitting * SMALL_COPY])
+        {
+            LastUse = _frame,
+            IsAhead = isAhead,
+        };
         _workers.Add(picture, isAhead);
         return _pictures[sprite] = picture;
     }

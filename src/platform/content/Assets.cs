@@ -15,7 +15,7 @@ public static class Assets
     public static IReadOnlyList<Sprite> RequestedSprites => _sprites.Value.Values;
 
     /// <summary>The picture art/<paramref name="name"/>.svg; the same name gives the same sprite.</summary>
-    public static Sprite Sprite(string name) => Cached(_sprites.Value, name, ReadSprite);
+    public static Sprite Sprite(string name) => Cached(_sprites.Value, name, Ask);
 
     /// <summary>Every picture there is, none of which counts as asked for.</summary>
     public static IEnumerable<Sprite> AllSprites() =>
@@ -58,6 +58,13 @@ public static class Assets
 
     private static string? Locate(string file) =>
         Engine.Current.Host.ContentFolders.Select(folder => Path.Combine(folder, file)).FirstOrDefault(File.Exists);
+
+    private static Sprite Ask(string name)
+    {
+        var sprite = ReadSprite(name);
+        Engine.Current.Host.SpriteAsked?.Invoke(sprite);
+        return sprite;
+    }
 
     private static Sprite ReadSprite(string name) =>
         Cached(_spritesByPath, PathOf($"art/{name}.svg"), path => Rendering.Sprite.Read(name, $"art/{name}.svg", path));
