@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using static System.Environment;
 
 namespace Tarvo.Desktop;
@@ -23,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     private bool _isPressed;
     private Vector2 _lastPoint;
     private long _frames;
+    private Task<SKBitmap>? _icon;
     private string? _lastError;
 
     /// <summary>
@@ -91,6 +93,9 @@ public sealed class DesktopHost : IDisposable
     public void Start()
     {
         TarvoGame.Start();
+        // Drawn on another thread, as the frame that shows it comes just before the loading cover fades and would wait for it.
+        var icon = Assets.Sprite(ICON);
+        _icon = Task.Run(() => GameWindow.DrawIcon(icon));
         _window.Present(_engine);
     }
 
@@ -140,7 +145,8 @@ public sealed class DesktopHost : IDisposable
 
     private void DoWhatCouldWait()
     {
-        _window.SetIcon(Assets.Sprite(ICON));
+        using (var icon = _icon!.GetAwaiter().GetResult())
+            _window.SetIcon(icon);
         DesktopDevice.WatchControllers();
     }
 

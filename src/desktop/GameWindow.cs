@@ -231,9 +231,11 @@ public sealed unsafe class GameWindow : IDisposable
         File.WriteAllBytes(path, png.AsSpan());
     }
 
-    public void SetIcon(Sprite sprite)
+    /// <summary>Draws the window's icon; any thread may, and <see cref="SetIcon"/> then shows it.</summary>
+    public static SKBitmap DrawIcon(Sprite sprite) => Rasterizer.Draw(sprite, [0.5f])[0];
+
+    public void SetIcon(SKBitmap icon)
     {
-        using var icon = Rasterizer.Draw(sprite, [0.5f])[0];
         var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, Texture.FORMAT, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(_window, surface);
         SDL_DestroySurface(surface);

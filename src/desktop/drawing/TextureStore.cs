@@ -38,7 +38,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private readonly Dictionary<(char Character, int SizeStep, bool IsOutline), Glyph> _glyphs = new(4096);
     private readonly List<Texture> _atlas = [];
     private PictureWorkers _workers = new();
-    private GlyphPainter? _glyphPainter;
+    private Task<GlyphPainter>? _glyphPainter;
     private float _density = density;
     private (float Density, long Since) _window = (density, 0);
     private long _frame;
@@ -57,6 +57,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     {
         _frame++;
         _hasMadeForFrame = false;
+        StartGlyphPainter();
         FollowWindow(windowDensity);
         _workers.IsHoldingAhead = Screen.IsFading;
         DrawAhead();
@@ -80,8 +81,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
             return glyph;
 
         _hasMadeForFrame = true;
-        _glyphPainter ??= new GlyphPainter(Assets.PathOf(Typeface.FILE));
-        var pixels = _glyphPainter.Draw(character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
+        var pixels = GlyphPainter().Draw(character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
         return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(pixels), bounds);
     }
 
@@ -123,7 +123,8 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     public void Dispose()
     {
         DropTextures();
-        _glyphPainter?.Dispose();
+        if (_glyphPainter is { } painting && ((IAsyncResult)painting).AsyncWaitHandle.WaitOne() && painting.IsCompletedSuccessfully)
+            painting.Result.Dispose();
     }
 
     /// <summary>
@@ -145,6 +146,26 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
 
     /// <summary>A level's backdrop, which is wider than the screen. One is shown at a time, so only one is kept.</summary>
     private static bool IsGround(Sprite sprite) => sprite.Size.X > Screen.WIDTH;
+
+    /// <summary>
+    /// Reading the typeface's shapes takes a tenth of a second or more, which the frame that first shows text would pay
+    /// in full. It is read on another thread from the first frame on, behind the loading cover.
+    /// </summary>
+    private void StartGlyphPainter()
+    {
+        if (_glyphPainter is not null)
+            return;
+
+        var fontFile = Assets.PathOf(Typeface.FILE);
+        _glyphPainter = Task.Run(() => new GlyphPainter(fontFile));
+    }
+
+    /// <summary>The painter, waited for if it is still reading; a typeface that could not be read is met here.</summary>
+    private GlyphPainter GlyphPainter()
+    {
+        StartGlyphPainter();
+        return _glyphPainter!.GetAwaiter().GetResult();
+    }
 
     // While the window is being dragged to a new size the old textures are stretched; they are drawn anew once it rests.
     private void FollowWindow(float windowDensity)
