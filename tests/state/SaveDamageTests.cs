@@ -100,33 +100,42 @@ public sealed class SaveDamageTests : IDisposable
         var expected = JsonNode.Parse(whole)!.AsObject();
         List<string> overspent = [];
         var tried = 0;
+        foreach (var (at, damaged) in EachChangedByte(whole))
+        {
+            var record = new Save();
+            try
+            {
+                record.FromJson(Encoding.UTF8.GetString(damaged));
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                overspent.Add($"{Around(damaged, at)} ({owners[at]}): nothing read");
+                continue;
+            }
+
+            tried++;
+            var cost = Cost(expected, JsonNode.Parse(record.ToJson())!.AsObject());
+            if (!IsWithin(cost, owners[at]))
+                overspent.Add($"{Around(damaged, at)} ({owners[at]}): {string.Join(", ", cost)}");
+        }
+
+        Assert.True(overspent.Count == 0,
+            $"{overspent.Count} of {tried} changes cost more than their value:\n{string.Join("\n", overspent.Take(20))}");
+        Assert.True(tried > whole.Length * 7, $"{tried} changes tried");
+    }
+
+    /// <summary>The file with one byte changed to each of <see cref="_changes"/> that it is not, at every place in turn.</summary>
+    private static IEnumerable<(int At, byte[] Damaged)> EachChangedByte(byte[] whole)
+    {
         for (var at = 0; at < whole.Length; at++)
         {
             foreach (var change in _changes.Where(change => change != whole[at]))
             {
                 var damaged = whole.ToArray();
                 damaged[at] = change;
-                var record = new Save();
-                try
-                {
-                    record.FromJson(Encoding.UTF8.GetString(damaged));
-                }
-                catch (System.Text.Json.JsonException)
-                {
-                    overspent.Add($"{Around(damaged, at)} ({owners[at]}): nothing read");
-                    continue;
-                }
-
-                tried++;
-                var cost = Cost(expected, JsonNode.Parse(record.ToJson())!.AsObject());
-                if (!IsWithin(cost, owners[at]))
-                    overspent.Add($"{Around(damaged, at)} ({owners[at]}): {string.Join(", ", cost)}");
+                yield return (at, damaged);
             }
         }
-
-        Assert.True(overspent.Count == 0,
-            $"{overspent.Count} of {tried} changes cost more than their value:\n{string.Join("\n", overspent.Take(20))}");
-        Assert.True(tried > whole.Length * 7, $"{tried} changes tried");
     }
 
     private static string Around(byte[] damaged, int at) =>
@@ -154,27 +163,22 @@ public sealed class SaveDamageTests : IDisposable
         var owners = PreferenceOwnersOf(whole);
         List<string> overspent = [];
         var tried = 0;
-        for (var at = 0; at < whole.Length; at++)
+        foreach (var (at, damaged) in EachChangedByte(whole))
         {
-            foreach (var change in _changes.Where(change => change != whole[at]))
-            {
-                var damaged = whole.ToArray();
-                damaged[at] = change;
-                tried++;
-                var cost = ReadPreferences(damaged) is { } read
-                    ? expected.Where(entry => read.GetValueOrDefault(entry.Key) != entry.Value).Select(entry => entry.Key)
-                        .Concat(read.Keys.Where(key => !expected.ContainsKey(key)).Select(_ => "+")).ToList()
-                    : ["everything"];
-                // A damaged name that still reads is another entry's, which may take the place of the entry it was. A
-                // comma between entries made a backslash costs the next one too: with no names known, a quote after a
-                // backslash is one inside a text.
-                var next = change == '\\' && whole[at] == ',' ? owners[at + 1] : owners[at];
-                var isOwned = (string item) => new[] { owners[at], next }.Any(owner =>
-                    owner is PROFILE ? item.StartsWith(PROFILE, StringComparison.Ordinal) : item == owner);
-                var allowed = cost.All(item => isOwned(item) || item == "+") && cost.Count(item => item == "+") <= 1;
-                if (!allowed)
-                    overspent.Add($"{Around(damaged, at)} ({owners[at]}): {string.Join(", ", cost)}");
-            }
+            tried++;
+            var cost = ReadPreferences(damaged) is { } read
+                ? expected.Where(entry => read.GetValueOrDefault(entry.Key) != entry.Value).Select(entry => entry.Key)
+                    .Concat(read.Keys.Where(key => !expected.ContainsKey(key)).Select(_ => "+")).ToList()
+                : ["everything"];
+            // A damaged name that still reads is another entry's, which may take the place of the entry it was. A
+            // comma between entries made a backslash costs the next one too: with no names known, a quote after a
+            // backslash is one inside a text.
+            var next = damaged[at] == '\\' && whole[at] == ',' ? owners[at + 1] : owners[at];
+            var isOwned = (string item) => new[] { owners[at], next }.Any(owner =>
+                owner is PROFILE ? item.StartsWith(PROFILE, StringComparison.Ordinal) : item == owner);
+            var allowed = cost.All(item => isOwned(item) || item == "+") && cost.Count(item => item == "+") <= 1;
+            if (!allowed)
+                overspent.Add($"{Around(damaged, at)} ({owners[at]}): {string.Join(", ", cost)}");
         }
 
         Assert.True(overspent.Count == 0,
