@@ -10,7 +10,6 @@ public sealed class DesktopHost : IDisposable
     public const string DATA_FOLDER_VARIABLE = "TARVO_DATA_DIR";
 
     private const string ICON = "brand/icon";
-    private const int FRAMES_OF_BOOT = 5;
 
     private readonly GameWindow _window;
     private readonly FramePacer _pacer = new();
@@ -23,8 +22,9 @@ public sealed class DesktopHost : IDisposable
     private bool _isMinimized;
     private bool _isPressed;
     private Vector2 _lastPoint;
-    private long _frames;
     private Task<SKBitmap>? _icon;
+    private bool _hasFaded;
+    private bool _isWatchingControllers;
     private string? _lastError;
 
     /// <summary>
@@ -54,10 +54,13 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
 
+        // Listed while the window opens, which keeps the main thread waiting a good while, under Wine for half a second.
+        var everySprite = TextureStore.ListEverySprite();
         string? whySilent;
         try
         {
             _window = openWindow();
+            _window.DrawAheadFrom(everySprite);
             _audio = AudioOutput.TryOpen(out whySilent);
         }
         catch
@@ -93,7 +96,7 @@ public sealed class DesktopHost : IDisposable
     public void Start()
     {
         TarvoGame.Start();
-        // Drawn on another thread, as the frame that shows it comes just before the loading cover fades and would wait for it.
+        // Drawn on another thread, as the frames of the loading cover would wait for it.
         var icon = Assets.Sprite(ICON);
         _icon = Task.Run(() => GameWindow.DrawIcon(icon));
         _window.Present(_engine);
@@ -107,7 +110,7 @@ public sealed class DesktopHost : IDisposable
         _engine.Frame(elapsed);
         if (!_isMinimized)
             _window.Present(_engine);
-        if (++_frames == FRAMES_OF_BOOT && IsRunning)
+        if (IsRunning)
             DoWhatCouldWait();
     }
 
@@ -143,11 +146,26 @@ public sealed class DesktopHost : IDisposable
             _lastError = message;
     }
 
+    /// <summary>
+    /// What the first frames do without: the window's icon, shown once it is drawn, and the controllers, which only
+    /// rumble in play. Starting them takes 20 to 50 ms, so it waits until the start's cover has faded rather than hold
+    /// the fade back: the cover fades only once the menu under it is drawn, and it starts from there.
+    /// </summary>
     private void DoWhatCouldWait()
     {
-        using (var icon = _icon!.GetAwaiter().GetResult())
-            _window.SetIcon(icon);
-        DesktopDevice.WatchControllers();
+        if (_icon is { IsCompleted: true } drawn && !Screen.IsFading)
+        {
+            using (var icon = drawn.GetAwaiter().GetResult())
+                _window.SetIcon(icon);
+            _icon = null;
+        }
+
+        _hasFaded |= Screen.IsFading;
+        if (_hasFaded && !Screen.IsFading && !_isWatchingControllers)
+        {
+            DesktopDevice.WatchControllers();
+            _isWatchingControllers = true;
+        }
     }
 
     // Under .NET these signals never reach SDL as a quit event.

@@ -175,7 +175,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _textures.BeginFrame(Density);
         DrawList.ScreenToTarget = ScreenToPixels();
-        engine.Draw(DrawList);
+        List(engine);
         var kept = DrawOverLostFrame(isKept: true);
         var inFull = DrawOverLostFrame(isKept: false);
         Show();
@@ -232,6 +232,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws the window's icon; any thread may, and <see cref="SetIcon"/> then shows it.</summary>
+    /// <summary>Draws ahead of need, away from the frames, every small picture there is, once they are listed.</summary>
+    public void DrawAheadFrom(Task<List<Sprite>> everySprite) => _textures.DrawAheadFrom(everySprite);
+
     public static SKBitmap DrawIcon(Sprite sprite) => Rasterizer.Draw(sprite, [0.5f])[0];
 
     public void SetIcon(SKBitmap icon)
@@ -348,8 +351,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _textures.BeginFrame(Density);
         DrawList.ScreenToTarget = ScreenToPixels();
-        engine.Draw(DrawList);
+        List(engine);
         Submit();
+    }
+
+    /// <summary>Lists the frame's triangles, again once the pictures that it met and were not made yet are made.</summary>
+    private void List(Engine engine)
+    {
+        engine.Draw(DrawList);
+        while (_textures.MakeMissing())
+            engine.Draw(DrawList);
     }
 
     /// <summary>Hands the frame to SDL: the backdrop, what moves in the world, the overlay and what moves over it.</summary>

@@ -67,4 +67,33 @@ public sealed class GameWindowTests
         });
         Assert.Empty(missing);
     }
+
+    /// <summary>
+    /// A screen that opens with pictures not made yet, as the menu does behind the first cover: its first frame waits for
+    /// all of them at once and shows every one, as the frame after it does.
+    /// </summary>
+    [WindowFact]
+    public void The_first_frame_of_pictures_not_made_yet_shows_every_one_of_them()
+    {
+        string[] icons = ["icons/back", "icons/calendar", "icons/connect", "icons/home", "icons/music", "icons/language"];
+        using var window = GameWindow.OpenOffscreen(480);
+        using var sandbox = Sandbox.Started();
+        var canvas = Stage.Add(Canvas.OnScreen("canvas", 0).Owner).Transform;
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var box = RectTransform.Create(icons[i], canvas);
+            (box.AnchoredPosition, box.Size) = (new Vector2(-400 + 160 * i, 0), new Vector2(150));
+            box.Owner.Add(new Image(Assets.Sprite(icons[i])));
+        }
+
+        sandbox.Step();
+        var (first, _) = window.PresentBothWays(sandbox.Engine);
+        sandbox.Step();
+        var (second, _) = window.PresentBothWays(sandbox.Engine);
+
+        // On the black of an empty screen.
+        var drawn = first.Chunk(4).Count(pixel => pixel.Take(3).Any(channel => channel > 60));
+        Assert.InRange(drawn, 2_000, first.Length / 8);
+        Assert.Equal(second, first);
+    }
 }

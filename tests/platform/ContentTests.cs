@@ -24,6 +24,29 @@ public sealed class ContentTests : IDisposable
         Assert.Equal([.. eachRun, .. eachRun], asked);
     }
 
+    [Fact]
+    public async Task Sprites_read_on_several_threads_at_once_are_one_for_each_file_the_one_that_the_game_is_given()
+    {
+        const int FILES = 300, THREADS = 6;
+        var names = Enumerable.Range(0, FILES).Select(i => $"listed-{Guid.NewGuid():N}/{i}").ToList();
+        foreach (var name in names)
+            _sandbox.WriteContent($"art/{name}.svg", """<svg width="10" height="20"/>""");
+
+        // The host lists every picture on a thread of its own while the game reads them.
+        using var start = new Barrier(THREADS);
+        var lists = await Task.WhenAll(Enumerable.Range(0, THREADS).Select(_ => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            return Assets.AllSprites().Where(sprite => sprite.Name.StartsWith("listed-", StringComparison.Ordinal)).ToList();
+        })));
+
+        foreach (var name in names)
+        {
+            var sprite = Assets.Sprite(name);
+            Assert.All(lists, list => Assert.Same(sprite, list.Single(listed => listed.Name == name)));
+        }
+    }
+
     [Theory]
     [InlineData(null, "the file is missing")]
     [InlineData("""{"rows": [""", "not valid JSON")]

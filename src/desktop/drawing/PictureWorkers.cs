@@ -8,6 +8,7 @@ internal sealed class PictureWorkers : IDisposable
     // How soon a thread that waits sees that the pictures drawn ahead are no longer held.
     private const int LOOK_AGAIN_MS = 20;
 
+    private readonly BlockingCollection<Picture> _hurried = [];
     private readonly BlockingCollection<Picture> _asked = [];
     private readonly BlockingCollection<Picture> _ahead = [];
     private readonly CancellationTokenSource _stopping = new();
@@ -24,6 +25,16 @@ internal sealed class PictureWorkers : IDisposable
             thread = new Thread(Work) { IsBackground = true, Name = "Pictures" };
             thread.Start();
         }
+    }
+
+    /// <summary>
+    /// Puts a picture that a frame waits for ahead of every other. It may still be queued where it was too: whichever
+    /// thread comes to it second finds it drawn.
+    /// </summary>
+    public void Hurry(Picture picture)
+    {
+        Interlocked.Increment(ref _outstanding);
+        _hurried.Add(picture);
     }
 
     /// <summary>Every picture that was added has been taken back.</summary>
@@ -66,6 +77,7 @@ internal sealed class PictureWorkers : IDisposable
     {
         _stopping.Cancel();
         Array.ForEach(_threads, thread => thread.Join());
+        _hurried.Dispose();
         _asked.Dispose();
         _ahead.Dispose();
         _stopping.Dispose();
@@ -73,7 +85,7 @@ internal sealed class PictureWorkers : IDisposable
 
     private void Work()
     {
-        BlockingCollection<Picture>[] asked = [_asked], both = [_asked, _ahead];
+        BlockingCollection<Picture>[] asked = [_hurried, _asked], both = [_hurried, _asked, _ahead];
         try
         {
             while (true)

@@ -37,8 +37,10 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
     private readonly Dictionary<Sprite, Picture> _pictures = [];
     private readonly Dictionary<(char Character, int SizeStep, bool IsOutline), Glyph> _glyphs = new(4096);
     private readonly List<Texture> _atlas = [];
+    private readonly List<Picture> _missing = [];
     private PictureWorkers _workers = new();
     private Task<GlyphPainter>? _glyphPainter;
+    private Task<List<Sprite>>? _everySprite;
     private float _density = density;
     private (float Density, long Since) _window = (density, 0);
     private long _frame;
@@ -65,13 +67,45 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         GiveBackSpareMemory();
     }
 
+    /// <summary>
+    /// Where a picture lies, or, for one not made yet, nowhere for now: the frame meets every picture that it misses
+    /// before any is waited for, and <see cref="MakeMissing"/> then makes them all at once.
+    /// </summary>
     public TextureRegion RegionOf(Sprite sprite, float scale)
     {
         var picture = PictureOf(sprite);
         picture.LastUse = _frame;
-        _hasMadeForFrame |= picture.Regions is null;
-        var regions = picture.Regions ?? Upload(picture);
-        return regions[scale < SMALL_COPY_BELOW ? ^1 : 0];
+        if (picture.Regions is { } regions)
+            return regions[scale < SMALL_COPY_BELOW ? ^1 : 0];
+
+        _hasMadeForFrame = true;
+        if (!_missing.Contains(picture))
+        {
+            _missing.Add(picture);
+            _workers.Hurry(picture);
+        }
+
+        return LeftOut;
+    }
+
+    /// <summary>
+    /// Makes the pictures that the frame just listed had to leave out, and says whether there were any: the frame is then
+    /// listed again. The threads take them from the front while this one draws from the back, so that a screen that
+    /// shows many new pictures at once waits for the longest of them rather than for their sum.
+    /// </summary>
+    public bool MakeMissing()
+    {
+        if (_missing.Count == 0)
+            return false;
+
+        for (var i = _missing.Count - 1; i >= 0; i--)
+        {
+            if (_missing[i].Regions is null)
+                Upload(_missing[i]);
+        }
+
+        _missing.Clear();
+        return true;
     }
 
     public Glyph GlyphOf(char character, float fontSize, bool isOutline)
@@ -84,6 +118,16 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         var pixels = GlyphPainter().Draw(character, MathF.Pow(GLYPH_SIZE_STEP, sizeStep), isOutline, out var bounds);
         return _glyphs[(character, sizeStep, isOutline)] = new Glyph(AddToAtlas(pixels), bounds);
     }
+
+    /// <summary>
+    /// Reading the size of every picture there is opens some 250 files, which takes a tenth of a second where opening a
+    /// file is slow, as under Wine: the first frame would pay for it. A host lists them on another thread as soon as the
+    /// game's content is known, and hands the list over here; without it, the first frame starts the list.
+    /// </summary>
+    public static Task<List<Sprite>> ListEverySprite() => Task.Run(() => Assets.AllSprites().ToList());
+
+    /// <summary>Draws ahead of need what <see cref="ListEverySprite"/> lists, once it is listed.</summary>
+    public void DrawAheadFrom(Task<List<Sprite>> everySprite) => _everySprite ??= everySprite;
 
     /// <summary>
     /// Hands a picture that the game has just asked for to the threads, ahead of those drawn only in case it does. The
@@ -193,8 +237,12 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         if (_hasDrawnAllAhead)
             return;
 
+        _everySprite ??= ListEverySprite();
+        if (!_everySprite.IsCompleted)
+            return;
+
         _hasDrawnAllAhead = true;
-        foreach (var sprite in Assets.AllSprites().Where(sprite => !IsBackdrop(sprite)))
+        foreach (var sprite in _everySprite.GetAwaiter().GetResult().Where(sprite => !IsBackdrop(sprite)))
             PictureOf(sprite, isAhead: true);
     }
 
@@ -300,6 +348,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
 
     private void DropTextures()
     {
+        _missing.Clear();
         _workers.Dispose();
         foreach (var texture in _atlas.Concat(_pictures.Values.Select(picture => picture.OwnTexture)))
             texture?.Dispose();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 
@@ -6,8 +7,8 @@ namespace Tarvo.Platform.Content;
 /// <summary>The files under the content folder. Every fault in one is a <see cref="ContentException"/>.</summary>
 public static class Assets
 {
-    // Sprites outlive a run, so that a host that restarts the game keeps its textures.
-    private static readonly Dictionary<string, Sprite> _spritesByPath = [];
+    // Sprites outlive a run, so that a host that restarts the game keeps its textures. The host lists them on another thread.
+    private static readonly ConcurrentDictionary<string, Sprite> _spritesByPath = [];
     private static readonly PerRun<OrderedDictionary<string, Sprite>> _sprites = new(() => []);
     private static readonly PerRun<Dictionary<string, AudioClip>> _clips = new(() => []);
 
@@ -17,7 +18,7 @@ public static class Assets
     /// <summary>The picture art/<paramref name="name"/>.svg; the same name gives the same sprite.</summary>
     public static Sprite Sprite(string name) => Cached(_sprites.Value, name, Ask);
 
-    /// <summary>Every picture there is, none of which counts as asked for.</summary>
+    /// <summary>Every picture there is, none of which counts as asked for. Safe on any thread.</summary>
     public static IEnumerable<Sprite> AllSprites() =>
         from folder in Engine.Current.Host.ContentFolders
         let art = Path.Combine(folder, "art")
@@ -66,8 +67,9 @@ public static class Assets
         return sprite;
     }
 
-    private static Sprite ReadSprite(string name) =>
-        Cached(_spritesByPath, PathOf($"art/{name}.svg"), path => Rendering.Sprite.Read(name, $"art/{name}.svg", path));
+    // Two threads that read one file at once both get the sprite that was kept first.
+    private static Sprite ReadSprite(string name) => _spritesByPath.GetOrAdd(
+        PathOf($"art/{name}.svg"), static (path, name) => Rendering.Sprite.Read(name, $"art/{name}.svg", path), name);
 
     private static JsonDocument ParseJson(string file) => JsonFault.Parse(file, Text(file));
 
