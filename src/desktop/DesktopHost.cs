@@ -148,8 +148,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// What the first frames do without: the window's icon, shown once it is drawn, and the controllers, which only
-    /// rumble in play. Starting them takes 20 to 50 ms, so it waits until the start's cover has faded rather than hold
-    /// the fade back: the cover fades only once the menu under it is drawn, and it starts from there.
+    /// rumble in play. Starting them takes 20 to 50 ms, which would hold back the start's cover, as it fades only once
+    /// the frame under it is drawn: they wait until it has gone.
     /// </summary>
     private void DoWhatCouldWait()
     {

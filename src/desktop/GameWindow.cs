@@ -231,10 +231,10 @@ public sealed unsafe class GameWindow : IDisposable
         File.WriteAllBytes(path, png.AsSpan());
     }
 
-    /// <summary>Draws the window's icon; any thread may, and <see cref="SetIcon"/> then shows it.</summary>
     /// <summary>Draws ahead of need, away from the frames, every small picture there is, once they are listed.</summary>
     public void DrawAheadFrom(Task<List<Sprite>> everySprite) => _textures.DrawAheadFrom(everySprite);
 
+    /// <summary>Draws the window's icon; any thread may, and <see cref="SetIcon"/> then shows it.</summary>
     public static SKBitmap DrawIcon(Sprite sprite) => Rasterizer.Draw(sprite, [0.5f])[0];
 
     public void SetIcon(SKBitmap icon)
