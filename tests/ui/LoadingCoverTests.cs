@@ -18,12 +18,15 @@ public sealed class LoadingCoverTests
         var pictures = new FirstShowing { HasPicturesToMake = true };
         var list = new DrawList(pictures);
         var frames = new List<(float Alpha, bool IsMakingPictures)>();
+        var waitsForTheMenuAt = new List<int>();
         for (var frame = 0; Stage.Find<Initializer>() is not null && frame < FRAME_LIMIT; frame++)
         {
             // A hitch in the middle of the fade.
             var fading = frames.FindIndex(drawn => drawn.Alpha < 1);
             game.Step(fading >= 0 && frame == fading + 30 ? 0.05 : Sandbox.FRAME);
             var alpha = CoverAlpha();
+            if (Screen.IsWaitingForWhatItShows)
+                waitsForTheMenuAt.Add(frame);
             pictures.BeginFrame();
             game.Engine.Draw(list);
             frames.Add((alpha, pictures.IsMakingPictures));
@@ -33,6 +36,9 @@ public sealed class LoadingCoverTests
         // them all without making any: none is made in a frame of the fade.
         var firstFaded = frames.FindIndex(frame => frame.Alpha < 1);
         Assert.InRange(frames.FindLastIndex(frame => frame.IsMakingPictures), 0, firstFaded - 2);
+        // While it waits for the menu, what the menu does not show can wait too: until the frame that starts the fade.
+        Assert.Equal(firstFaded - 2, waitsForTheMenuAt[^1]);
+        Assert.Equal(Enumerable.Range(waitsForTheMenuAt[0], waitsForTheMenuAt.Count), waitsForTheMenuAt);
         Assert.All(frames[..firstFaded], frame => Assert.Equal(1, frame.Alpha));
         Assert.Equal(ONE_FRAME_IN, frames[firstFaded].Alpha, 0.001);
         Assert.Contains(game.Logged, line => line.Message.EndsWith("at most 50 ms apart.", StringComparison.Ordinal));
@@ -54,6 +60,8 @@ public sealed class LoadingCoverTests
             builtAt ??= game.Data.RunData.CurrentLevel is null ? null : frame;
             pictures.HasPicturesToMake = frame < builtAt + FRAMES_OF_PICTURES;
             alphas.Add(CoverAlpha());
+            // Play needs every picture, so none may wait.
+            Assert.False(Screen.IsWaitingForWhatItShows);
             pictures.BeginFrame();
             game.Engine.Draw(list);
         }

@@ -61,7 +61,9 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer, float density)
         _hasMadeForFrame = false;
         StartGlyphPainter();
         FollowWindow(windowDensity);
-        _workers.IsHoldingAhead = Screen.IsFading;
+        // Drawing makes garbage, and collecting it holds up every thread: while the screen fades, or waits to be drawn
+        // before it fades, only what it shows is drawn.
+        _workers.IsHoldingAhead = Screen.IsFading || Screen.IsWaitingForWhatItShows;
         DrawAhead();
         UploadDrawn();
         GiveBackSpareMemory();

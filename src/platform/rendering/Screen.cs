@@ -8,6 +8,7 @@ public static class Screen
 
     private static readonly PerRun<DrawnFrame> _lastDrawn = new(() => new DrawnFrame(-1, false, false));
     private static readonly PerRun<bool> _isFading = new(() => false);
+    private static readonly PerRun<int> _waitsForWhatItShows = new(() => 0);
 
     public static Vector2 Size => new(WIDTH, HEIGHT);
 
@@ -27,6 +28,12 @@ public static class Screen
     }
 
     /// <summary>
+    /// Whether the game waits for the screen to be drawn as it stands, and for nothing more (see <see cref="Drawn"/>): what
+    /// it does not show can wait, as the host's work on it would only hold the screen up.
+    /// </summary>
+    public static bool IsWaitingForWhatItShows => _waitsForWhatItShows.Value > 0;
+
+    /// <summary>
     /// Completes in the first frame after the screen, as it stands when this is called, has been drawn with all its
     /// pictures and without making any of them: from then on a frame costs no more than drawing it, and uploading what
     /// is still made ahead of need. What was added in the calling frame starts in the next one, and may only open its
@@ -37,11 +44,20 @@ public static class Screen
     public static async LoopTask Drawn(bool withEveryPicture = false)
     {
         var called = Time.Frame;
-        do
-            await LoopTask.NextFrame();
-        while (_lastDrawn.Value is var drawn
-            && drawn.Frame == Time.Frame - 1
-            && (drawn.Frame <= called || drawn.IsMakingPictures || (withEveryPicture && drawn.HasPicturesToMake)));
+        var waits = withEveryPicture ? 0 : 1;
+        _waitsForWhatItShows.Value += waits;
+        try
+        {
+            do
+                await LoopTask.NextFrame();
+            while (_lastDrawn.Value is var drawn
+                && drawn.Frame == Time.Frame - 1
+                && (drawn.Frame <= called || drawn.IsMakingPictures || (withEveryPicture && drawn.HasPicturesToMake)));
+        }
+        finally
+        {
+            _waitsForWhatItShows.Value -= waits;
+        }
     }
 
     internal static void NoteDrawn(bool isMakingPictures, bool hasPicturesToMake) =>
